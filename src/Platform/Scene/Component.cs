@@ -25,7 +25,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            Node.Scene?.OnComponentEnabledChanged(this);
+            Node?.Scene?.OnComponentEnabledChanged(this);
         }
     }
 
