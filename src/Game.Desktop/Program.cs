@@ -48,14 +48,25 @@ internal static class Program
 
     static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options)
     {
-        using var host = new RaylibHost(scene, fonts);
-        host.ThrottleWhenInactive = options.ScreenshotPath == null;
-        int frames = host.Run(options.Frames, options.ScreenshotPath);
-        if (options.ScreenshotPath != null && frames < options.Frames)
+        var host = OpenWindow(scene, fonts);
+        if (host == null) return 1;
+        using (host)
         {
+            host.ThrottleWhenInactive = options.ScreenshotPath == null;
+            int frames = host.Run(options.Frames, options.ScreenshotPath);
+            if (options.ScreenshotPath == null || frames >= options.Frames) return 0;
             DevLog.Error($"The window closed after {frames} of {options.Frames} frames; no screenshot was taken.");
             return 1;
         }
-        return 0;
+    }
+
+    static RaylibHost? OpenWindow(Scene scene, FontChain fonts)
+    {
+        try { return new RaylibHost(scene, fonts); }
+        catch (InvalidOperationException e)
+        {
+            DevLog.Error(e.Message);
+            return null;
+        }
     }
 }

@@ -23,6 +23,9 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(Scene scene, FontChain fonts, string title = "Tormhaven", int width = DefaultWidth, int height = DefaultHeight)
     {
         this.scene = scene;
+        // Raylib crashes rather than fails when there is no display to open a window on.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); use --headless or run under Xvfb.");
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(width, height, title);
@@ -69,6 +72,9 @@ public sealed class RaylibHost : IDisposable
         }
         return frames;
     }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     bool QuitRequested => scene.Services.Find<IDevice>()?.QuitRequested == true;
 

@@ -44,8 +44,6 @@ internal sealed class RaylibInput
         if (IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(p);
         float wheel = GetMouseWheelMove();
         if (wheel != 0f) input.Scroll(p, wheel);
-        // Escape is the phone's back key: once per press, never repeated.
-        if (IsKeyPressed(KeyboardKey.Escape)) input.Back();
         PollText(input);
         PollKeys(input);
     }
@@ -63,15 +61,44 @@ internal sealed class RaylibInput
         typed.Clear();
     }
 
+    // Presses come from raylib's queue, so a key pressed and released within one frame still counts once.
     static void PollKeys(InputQueue input)
     {
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         bool control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
+        {
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            Press(input, key, shift, control);
+        }
         foreach (var (from, to) in EditingKeys)
-            if (IsKeyPressed(from) || IsKeyPressedRepeat(from)) input.Key(to, shift);
-        if (!control) return;
-        foreach (var (from, to) in ControlKeys)
-            if (IsKeyPressed(from)) input.Key(to, shift);
-        if (IsKeyPressed(KeyboardKey.V) && GetClipboardText_() is { Length: > 0 } clip) input.Paste(clip);
+            if (IsKeyPressedRepeat(from)) input.Key(to, shift);
+    }
+
+    static void Press(InputQueue input, KeyboardKey key, bool shift, bool control)
+    {
+        // Escape is the phone's back key: once per press, never repeated.
+        if (key == KeyboardKey.Escape)
+        {
+            input.Back();
+            return;
+        }
+        var editing = Find(EditingKeys, key);
+        if (editing != InputKey.None) input.Key(editing, shift);
+        else if (control && key == KeyboardKey.V) Paste(input);
+        else if (control && Find(ControlKeys, key) is var command && command != InputKey.None) input.Key(command, shift);
+    }
+
+    static void Paste(InputQueue input)
+    {
+        if (GetClipboardText_() is { Length: > 0 } clip) input.Paste(clip);
+    }
+
+    static InputKey Find((KeyboardKey From, InputKey To)[] table, KeyboardKey key)
+    {
+        foreach (var (from, to) in table)
+            if (from == key) return to;
+        return InputKey.None;
     }
 }
