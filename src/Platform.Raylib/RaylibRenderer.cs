@@ -212,8 +212,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (!baked.IsBlank)
             {
                 var topLeft = Map(pen + new Vector2(baked.OffsetX, baked.OffsetY) * unitsPerBucketPixel);
-                // Whole pixels keep unscaled glyphs crisp; the pen itself stays exact, so widths match the measure.
-                if (aligned) topLeft = new(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+                // Baselines snap to whole pixels to stay crisp; across the line the pen stays exact, so spacing is even and widths match the measure.
+                if (aligned) topLeft = new(topLeft.X, MathF.Round(topLeft.Y));
                 var dest = new Rectangle(topLeft, baked.Source.Width * fit, baked.Source.Height * fit);
                 DrawTexturePro(atlas.PageTexture(baked.Page), baked.Source, dest, Vector2.Zero, rotation, tint);
             }
