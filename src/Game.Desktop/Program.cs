@@ -1,10 +1,72 @@
+using Tormhaven.Game.Boot;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing.Fonts;
+using Tormhaven.Platform.Raylib;
+
 namespace Tormhaven.Desktop;
 
 internal static class Program
 {
+    const int UsageError = 2;
+
     static int Main(string[] args)
     {
-        Console.WriteLine("Tormhaven");
-        return args.Length >= 0 ? 0 : 1;
+        if (args.Length > 0 && args[0] == "admin")
+        {
+            Console.Error.WriteLine("admin commands are not available in this build");
+            return UsageError;
+        }
+        var options = DesktopOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Tormhaven: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return UsageError;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        var folder = new DataFolder(options.DataDir ?? DataFolder.DefaultRoot());
+        DevLog.OpenFile(folder.File("devlog.txt"));
+        try { return Run(options, folder); }
+        finally { DevLog.CloseFile(); }
+    }
+
+    static int Run(DesktopOptions options, DataFolder folder)
+    {
+        var fonts = BundledFonts.Load();
+        var scene = new Scene();
+        var device = new Device(folder);
+        scene.Services.Set<IDevice>(device);
+        scene.Services.Set(new Preferences(folder.File("prefs.json")));
+        BootScene.Build(scene);
+        DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
+        return options.Headless ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options);
+    }
+
+    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options)
+    {
+        var host = OpenWindow(scene, fonts);
+        if (host == null) return 1;
+        using (host)
+        {
+            host.ThrottleWhenInactive = options.ScreenshotPath == null;
+            int frames = host.Run(options.Frames, options.ScreenshotPath);
+            if (options.ScreenshotPath == null || frames >= options.Frames) return 0;
+            DevLog.Error($"The window closed after {frames} of {options.Frames} frames; no screenshot was taken.");
+            return 1;
+        }
+    }
+
+    static RaylibHost? OpenWindow(Scene scene, FontChain fonts)
+    {
+        try { return new RaylibHost(scene, fonts); }
+        catch (InvalidOperationException e)
+        {
+            DevLog.Error(e.Message);
+            return null;
+        }
     }
 }

@@ -1,0 +1,114 @@
+using Raylib_cs;
+using Tormhaven.Platform.Drawing.Fonts;
+using static Raylib_cs.Raylib;
+
+namespace Tormhaven.Platform.Raylib;
+
+/// <summary>
+/// Runs a scene in a resizable portrait window: the reference canvas letterboxed in, the pointer mapped back,
+/// one Tick and one Render a frame, until the window closes or the game quits.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    const int ActiveFps = 60;
+    const int UnfocusedFps = 15;
+    const int MinimizedFps = 4;
+
+    readonly Scene scene;
+    readonly RaylibInput input = new();
+    int targetFps;
+
+    public RaylibHost(Scene scene, FontChain fonts, string title = "Tormhaven", int width = DefaultWidth, int height = DefaultHeight)
+    {
+        this.scene = scene;
+        // Raylib crashes rather than fails when there is no display to open a window on.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); use --headless or run under Xvfb.");
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(width, height, title);
+        if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        SetWindowMinSize(180, 320);
+        // Escape is the back key, not a way out.
+        SetExitKey(KeyboardKey.Null);
+        SetFps(ActiveFps);
+        Renderer = new RaylibRenderer(fonts);
+        Audio.Open();
+        scene.Input.SetClipboard = SetClipboardText;
+    }
+
+    public RaylibRenderer Renderer { get; }
+    public RaylibAudio Audio { get; } = new();
+
+    /// <summary>Drop the frame rate when the window is in the background or minimised (off for screenshots).</summary>
+    public bool ThrottleWhenInactive { get; set; } = true;
+
+    public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frameLimit"/> frames (0: no limit).</summary>
+    /// <param name="screenshotPath">When set, the last frame is also saved there as a PNG.</param>
+    /// <returns>The frames run.</returns>
+    public int Run(int frameLimit = 0, string? screenshotPath = null)
+    {
+        int frames = 0;
+        while (!WindowShouldClose() && !QuitRequested)
+        {
+            Pace();
+            var letterbox = Letterbox;
+            input.Poll(scene.Input, letterbox);
+            scene.Tick(GetFrameTime());
+            frames++;
+            bool last = frameLimit > 0 && frames >= frameLimit;
+            BeginDrawing();
+            Renderer.BeginFrame(letterbox);
+            scene.Render(Renderer);
+            Renderer.EndFrame();
+            // The picture is read back before the buffers swap, while it is still there.
+            if (last && screenshotPath != null) SaveScreenshot(screenshotPath);
+            EndDrawing();
+            if (last) break;
+        }
+        return frames;
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    bool QuitRequested => scene.Services.Find<IDevice>()?.QuitRequested == true;
+
+    void Pace()
+    {
+        if (!ThrottleWhenInactive) return;
+        SetFps(IsWindowMinimized() ? MinimizedFps : IsWindowFocused() ? ActiveFps : UnfocusedFps);
+    }
+
+    void SetFps(int fps)
+    {
+        if (fps == targetFps) return;
+        targetFps = fps;
+        SetTargetFPS(fps);
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (!ExportImage(image, full)) throw new IOException($"The screenshot could not be written to {full}.");
+        }
+        finally { UnloadImage(image); }
+        DevLog.Info($"Screenshot saved to {full}");
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Audio.Dispose();
+        scene.Input.SetClipboard = null;
+        CloseWindow();
+    }
+}
