@@ -1,6 +1,7 @@
 using Tormhaven.Game.Boot;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
+using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.Raylib;
 
 namespace Tormhaven.Desktop;
@@ -41,7 +42,9 @@ internal static class Program
         var device = new Device(folder);
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
-        BootScene.Build(scene);
+        var locale = LocaleService.LoadDefault();
+        scene.Services.Set(locale);
+        BootScene.Build(scene, locale);
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
         return options.Headless ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options);
     }

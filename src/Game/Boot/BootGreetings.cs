@@ -1,19 +1,23 @@
+using Tormhaven.Platform.Localization;
+
 namespace Tormhaven.Game.Boot;
 
-/// <summary>A greeting in each language the game ships, chosen so every bundled font draws something.</summary>
+/// <summary>The tutorial's first greeting in each language the game ships, read from the locale table.</summary>
 public static class BootGreetings
 {
-    public static readonly BootGreeting[] All =
-    [
-        new("en", "English", "Welcome, brave hero!"),
-        new("de", "Deutsch", "Grüß dich, Held! Dein Schwert wird stärker."),
-        new("id", "Bahasa Indonesia", "Selamat datang, pahlawan pemberani!"),
-        new("ja", "日本語", "トルムヘイブンへようこそ、勇者よ！"),
-        new("ko", "한국어", "용사여, 톰헤이븐에 오신 것을 환영합니다!"),
-        new("pt-BR", "Português (Brasil)", "Olá, herói! Sua aventura começa já."),
-        new("ru", "Русский", "Добро пожаловать, храбрый герой!"),
-        new("es", "Español", "¡Bienvenido, héroe! ¿Listo para la campaña?"),
-        new("tr", "Türkçe", "Hoş geldin, güçlü kahraman! İleri, savaşçı!"),
-        new("vi", "Tiếng Việt", "Chào mừng người anh hùng dũng cảm!"),
-    ];
+    /// <summary>The key of the greeting: the guide's first words to a new player.</summary>
+    public const string GreetingKey = "안녕하세요! 새롭게 토름헤이븐에 오신 모험가시군요.";
+
+    static readonly string[] names = ["English", "German", "Indonesian", "Japanese", "Korean", "Portuguese (Brazil)", "Russian", "Spanish", "Turkish", "Vietnamese"];
+
+    public static BootGreeting[] From(LocaleService locale)
+    {
+        var lines = new BootGreeting[LocaleCodes.All.Count];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string code = LocaleCodes.All[i];
+            lines[i] = new(code, $"{names[i]} ({code})", locale.Get(GreetingKey, i));
+        }
+        return lines;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.Localization;
 
 namespace Tormhaven.Game.Boot;
 
@@ -12,17 +13,18 @@ public static class BootScene
     const float Centre = Letterbox.ReferenceWidth / 2f;
     const float LineWidth = 880f;
 
-    public static void Build(Scene scene) => scene.Build(root =>
+    public static void Build(Scene scene, LocaleService locale) => scene.Build(root =>
     {
+        var greetings = BootGreetings.From(locale);
         var backdrop = root.AddChild("Backdrop").AddComponent<BootBackdrop>();
-        backdrop.Panel = new(60f, PanelTop, Letterbox.ReferenceWidth - 120f, RowHeight * BootGreetings.All.Length + 60f);
+        backdrop.Panel = new(60f, PanelTop, Letterbox.ReferenceWidth - 120f, RowHeight * greetings.Length + 60f);
         backdrop.RuleCentre = new(Centre, 420f);
         backdrop.RuleHalfLength = 300f;
         AddText(root, "Title", GameAssembly.Title, new(Centre, 250f), 140f, Color.Hex("#f0cf7a"));
         var lines = root.AddChild("Greetings");
-        for (int i = 0; i < BootGreetings.All.Length; i++)
+        for (int i = 0; i < greetings.Length; i++)
         {
-            var g = BootGreetings.All[i];
+            var g = greetings[i];
             float top = PanelTop + 40f + i * RowHeight;
             AddText(lines, $"{g.Language} name", g.Name, new(Centre, top), 30f, Color.Hex("#a8b0d0"));
             AddText(lines, g.Language, g.Line, new(Centre, top + 42f), 50f, Color.White);
