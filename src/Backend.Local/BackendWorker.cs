@@ -10,6 +10,7 @@ internal sealed class BackendWorker : IDisposable
     readonly BlockingCollection<Action<SqliteConnection>> queue = [];
     readonly SqliteConnection connection;
     readonly Thread thread;
+    bool disposed;
 
     public BackendWorker(SqliteConnection connection)
     {
@@ -25,7 +26,7 @@ internal sealed class BackendWorker : IDisposable
         {
             return queue.TryAdd(job);
         }
-        catch (InvalidOperationException)
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException)
         {
             return false;
         }
@@ -43,6 +44,8 @@ internal sealed class BackendWorker : IDisposable
     /// <summary>Finishes the requests already queued, then closes the database.</summary>
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         queue.CompleteAdding();
         if (Thread.CurrentThread != thread) thread.Join();
         queue.Dispose();

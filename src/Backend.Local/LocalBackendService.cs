@@ -129,7 +129,7 @@ public sealed class LocalBackendService : IBackendService, IDisposable
             var sql = new SqlTransaction(connection, tx);
             try
             {
-                var value = work(new RequestContext(sql, ServerClock.Now(sql, options.Clock), ticket, options));
+                var value = work(new RequestContext(sql, options.Clock.GetUtcNow(), ticket, options));
                 tx.Commit();
                 return BackendResult<T>.Success(value);
             }

@@ -9,7 +9,7 @@ internal sealed class RequestContext(SqlTransaction tx, DateTimeOffset now, stri
 
     public SqlTransaction Tx { get; } = tx;
 
-    /// <summary>The service's time for this request, the operator's offset included.</summary>
+    /// <summary>The service's real time for this request (sessions, tokens, record times); the server time the game reads adds the offset.</summary>
     public DateTimeOffset Now { get; } = now;
 
     public long NowMs => Now.ToUnixTimeMilliseconds();

@@ -22,6 +22,6 @@ internal static class ServerClock
     {
         _ = ctx.PlayerId;
         if (functionName != GetServerTime) throw new BackendFailure(BackendErrorCode.UnknownFunction, "Unknown function.");
-        return ctx.Now.UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
+        return Now(ctx.Tx, ctx.Options.Clock).UtcDateTime.ToString("O", CultureInfo.InvariantCulture);
     }
 }
