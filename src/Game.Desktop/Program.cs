@@ -12,11 +12,7 @@ internal static class Program
 
     static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "admin")
-        {
-            Console.Error.WriteLine("admin commands are not available in this build");
-            return UsageError;
-        }
+        if (args.Length > 0 && args[0] == "admin") return Admin.AdminCommands.Run(args[1..], Console.Out, Console.Error);
         var options = DesktopOptions.Parse(args, out string? error);
         if (options == null)
         {

@@ -1,0 +1,22 @@
+namespace Tormhaven.Game.Testing.Backend;
+
+/// <summary>The requests of the backend interface, to aim a fault at.</summary>
+public enum BackendOperation
+{
+    LoginWithEmail,
+    LoginWithSignInToken,
+    SignOut,
+    Register,
+    UpdateDisplayName,
+    GetPlayerProfile,
+    GetUserData,
+    UpdateUserData,
+    GetUserReadOnlyData,
+    RecordDeviceId,
+    CreateAccessFlags,
+    GetTitleData,
+    UpdateStatistic,
+    GetLeaderboard,
+    GetLeaderboardAroundPlayer,
+    ExecuteFunction,
+}

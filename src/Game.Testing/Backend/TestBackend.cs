@@ -1,0 +1,73 @@
+using Tormhaven.Backend.Local;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Backend;
+
+namespace Tormhaven.Game.Testing.Backend;
+
+/// <summary>The real service on a fresh temporary file, with a manual clock and cheap password hashing.</summary>
+public sealed class TestBackend : IDisposable
+{
+    public const int FastPasswordIterations = 1_000;
+    const int MaxDrains = 100_000;
+
+    public TestBackend(MainThreadDispatcher? dispatcher = null, DateTimeOffset? start = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), $"tormhaven-backend-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Folder);
+        Dispatcher = dispatcher ?? new MainThreadDispatcher();
+        Clock = new ManualClock(start ?? new DateTimeOffset(2025, 3, 14, 9, 30, 0, TimeSpan.Zero));
+        Options = new LocalBackendOptions(Path.Combine(Folder, LocalBackendOptions.DatabaseFileName))
+        {
+            Clock = Clock,
+            PasswordIterations = FastPasswordIterations,
+        };
+        Service = new LocalBackendService(Dispatcher, Options);
+    }
+
+    public string Folder { get; }
+
+    public MainThreadDispatcher Dispatcher { get; }
+
+    public ManualClock Clock { get; }
+
+    public LocalBackendOptions Options { get; }
+
+    public LocalBackendService Service { get; private set; }
+
+    /// <summary>Closes the file and opens it again, as a restart of the game would.</summary>
+    public void Reopen()
+    {
+        Service.Dispose();
+        Service = new LocalBackendService(Dispatcher, Options);
+    }
+
+    /// <summary>Makes the request and drains the dispatcher until its answer arrives.</summary>
+    public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request)
+    {
+        BackendResult<T>? answer = null;
+        request(r => answer = r);
+        for (int i = 0; answer is null; i++)
+        {
+            if (i >= MaxDrains) throw new TimeoutException("The backend did not answer.");
+            if (Dispatcher.Drain() == 0) Thread.Sleep(1);
+        }
+        return answer;
+    }
+
+    /// <summary>Registers an account and signs this client in with it; answers the player id.</summary>
+    public string SignUpAndIn(string email, string password = "secret-pass", string? displayName = null, IBackendService? client = null)
+    {
+        client ??= Service;
+        var name = displayName ?? "Player" + Guid.NewGuid().ToString("N")[..8];
+        var userName = "u" + Guid.NewGuid().ToString("N")[..12];
+        _ = Call<RegisterResult>(cb => client.Register(email, password, userName, name, cb)).Value;
+        return Call<LoginResult>(cb => client.LoginWithEmail(email, password, cb)).Value.PlayerId;
+    }
+
+    public void Dispose()
+    {
+        Service.Dispose();
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+    }
+}
