@@ -8,11 +8,13 @@ internal sealed record DesktopOptions
     public const int DefaultScreenshotFrames = 30;
 
     public const string Usage = """
-        usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]]
+        usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--gallery [--page N]]
           --data-dir DIR      keep the player's files in DIR (default $XDG_DATA_HOME/tormhaven)
           --screenshot FILE   render N frames (default 30), save the last as a PNG, and exit
           --frames N          stop after N frames
           --headless          run without a window, for N frames or until the game quits
+          --gallery           show the developer gallery of widgets, motion and art instead of the game
+          --page N            open the gallery at page N (arrow keys turn pages)
         """;
 
     public string? DataDir { get; init; }
@@ -20,6 +22,8 @@ internal sealed record DesktopOptions
     public int Frames { get; init; }
     public bool Headless { get; init; }
     public bool ShowHelp { get; init; }
+    public bool Gallery { get; init; }
+    public int Page { get; init; } = 1;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -48,6 +52,14 @@ internal sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--gallery":
+                    options = options with { Gallery = true };
+                    break;
+                case "--page":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page <= 0)
+                        return Fail(out error, "--page needs a whole number above 0.");
+                    options = options with { Page = page };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -55,6 +67,7 @@ internal sealed record DesktopOptions
                     return Fail(out error, $"unknown option: {arg}");
             }
         }
+        if (options.Page != 1 && !options.Gallery) return Fail(out error, "--page is for the gallery; add --gallery.");
         if (options.Headless && options.ScreenshotPath != null) return Fail(out error, "--screenshot needs the window; it cannot be used with --headless.");
         if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = DefaultScreenshotFrames };
         return options;

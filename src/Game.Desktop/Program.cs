@@ -1,4 +1,5 @@
 using Tormhaven.Game.Boot;
+using Tormhaven.Game.Gallery;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
 using Tormhaven.Platform.Localization;
@@ -40,7 +41,8 @@ internal static class Program
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         var locale = LocaleService.LoadDefault();
         scene.Services.Set(locale);
-        BootScene.Build(scene, locale);
+        if (options.Gallery) GalleryScene.Build(scene, options.Page);
+        else BootScene.Build(scene, locale);
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
         return options.Headless ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options);
     }

@@ -8,7 +8,7 @@ public static class BootGreetings
     /// <summary>The key of the greeting: the guide's first words to a new player.</summary>
     public const string GreetingKey = "안녕하세요! 새롭게 토름헤이븐에 오신 모험가시군요.";
 
-    static readonly string[] names = ["English", "German", "Indonesian", "Japanese", "Korean", "Portuguese (Brazil)", "Russian", "Spanish", "Turkish", "Vietnamese"];
+    static readonly string[] names = ["English", "German", "Indonesian", "Japanese", "Korean", "Portuguese", "Russian", "Spanish", "Turkish", "Vietnamese"];
 
     public static BootGreeting[] From(LocaleService locale)
     {
