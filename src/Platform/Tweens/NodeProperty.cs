@@ -1,7 +1,7 @@
 namespace Tormhaven.Platform.Tweens;
 
 /// <summary>The transform values of a node that tweens drive directly.</summary>
-public enum NodeProperty
+internal enum NodeProperty
 {
     Position,
     LocalPosition,

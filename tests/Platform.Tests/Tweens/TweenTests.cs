@@ -179,4 +179,16 @@ public class TweenTests
         t.Step(2);
         Assert.Equal(new Vector2(0f, 3f), t.Node.LocalScale);
     }
+
+    [Fact]
+    public void A_tween_started_from_another_ones_completion_plays_on_the_reused_pool()
+    {
+        t.Node.DoLocalMove(new Vector2(1f, 0f), 0.25f)
+            .OnComplete(() => t.Node.DoLocalMove(new Vector2(1f, 5f), 0.25f).SetEase(Ease.Linear));
+        t.Step(3);
+        Assert.Equal(new Vector2(1f, 2.5f), t.Node.LocalPosition);
+        t.Step(1);
+        Assert.Equal(new Vector2(1f, 5f), t.Node.LocalPosition);
+        Assert.Equal(0, TweenSystem.Of(t.Scene).ActiveCount);
+    }
 }
