@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Tormhaven.Platform.Particles;
+
+/// <summary>One live particle, in world units.</summary>
+internal struct Particle
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public float Age;
+    public float Lifetime;
+}
