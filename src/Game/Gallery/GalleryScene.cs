@@ -13,6 +13,7 @@ public static class GalleryScene
         {
             var gallery = root.AddChild("Gallery");
             gallery.AddChild("Page_Art").AddComponent<ArtSheet>();
+            gallery.AddChild("Page_Motion").AddComponent<MotionSheet>();
             pager = gallery.AddComponent<GalleryPager>();
         });
         pager.Show(page - 1);
