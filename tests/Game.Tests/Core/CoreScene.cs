@@ -1,0 +1,30 @@
+using Tormhaven.Platform;
+
+namespace Tormhaven.Game.Tests.Core;
+
+/// <summary>A scene with the player state and the catalogues, after the creation and the start step; records what it asked of the screens.</summary>
+internal sealed class CoreScene : IDisposable
+{
+    readonly GameRandom previousRandom = GameRandom.Shared;
+
+    public CoreScene(GameRandom? random = null)
+    {
+        GameRandom.Shared = random ?? new GameRandom(1234);
+        Host = new HeadlessHost { RenderFrames = false };
+        Host.Scene.Build(root => Gm = CoreManagers.Build(root));
+        Gm.MessageShown += Messages.Add;
+        Gm.SfxRequested += Sounds.Add;
+        Gm.StatisticSent += Statistics.Add;
+        Host.StepFrame();
+        Gm.player = Hero;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameManager Gm { get; private set; } = null!;
+    public TestHero Hero { get; } = new();
+    public List<string> Messages { get; } = [];
+    public List<string> Sounds { get; } = [];
+    public List<string> Statistics { get; } = [];
+
+    public void Dispose() => GameRandom.Shared = previousRandom;
+}
