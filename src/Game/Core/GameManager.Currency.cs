@@ -85,7 +85,7 @@ public sealed partial class GameManager
         {
             if (eType < 0 || (int)eType >= allyInfoList.Length)
             {
-                DevLog.Warning("동료 타입 오류 : " + eType);
+                DevLog.Warning($"Skipped an ally type that names no unit: {eType}");
                 continue;
             }
             allyInfoList[(int)eType].SetOpen();
@@ -100,7 +100,7 @@ public sealed partial class GameManager
         {
             if (eType < 0 || (int)eType >= playerSkinInfoList.Length)
             {
-                DevLog.Warning("형상 타입 오류 : " + eType);
+                DevLog.Warning($"Skipped a skin type that names no skin: {eType}");
                 continue;
             }
             playerSkinInfoList[(int)eType].SetOpen();

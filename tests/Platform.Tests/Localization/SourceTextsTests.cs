@@ -14,7 +14,9 @@ public partial class SourceTextsTests
     [Fact]
     public void Every_Korean_string_literal_is_a_key_or_a_log_sentence()
     {
-        var known = LocaleAssets.Keys.Concat(LocaleAssets.LogOnly).ToHashSet(StringComparer.Ordinal);
+        // a log sentence with holes ("아이템 ID {0}를 ...") is written in code as the pieces between them
+        var known = LocaleAssets.Keys.Concat(LocaleAssets.LogOnly).Concat(LocaleAssets.LogOnly.SelectMany(l => InterpolationHole().Split(l)))
+            .ToHashSet(StringComparer.Ordinal);
         var trimmed = known.Select(k => k.Trim()).ToHashSet(StringComparer.Ordinal);
         var unknown = new List<string>();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(LocaleAssets.RepoRoot, "src"), "*.cs", SearchOption.AllDirectories))
