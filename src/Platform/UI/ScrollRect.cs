@@ -88,7 +88,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
         dragging = true;
         Velocity = Vector2.Zero;
-        pointerStart = UIGeometry.ScreenToSpace(View.Node, eventData.Position);
+        pointerStart = UIGeometry.ScreenToSpace(View.Node, eventData.PressPosition);
         contentStart = Content.AnchoredPosition;
     }
 
