@@ -5,12 +5,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     bool isOn;
     ToggleGroup? group;
+    Node? onLook, offLook;
 
     /// <summary>Shown while on (a check mark, a tab's selected look).</summary>
-    public Node? OnLook { get; set; }
+    public Node? OnLook { get => onLook; set { onLook = value; ShowLook(); } }
 
     /// <summary>Shown while off, if set.</summary>
-    public Node? OffLook { get; set; }
+    public Node? OffLook { get => offLook; set { offLook = value; ShowLook(); } }
 
     public UIEvent<bool> OnValueChanged { get; private set; } = new();
 
@@ -36,12 +37,23 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !isOn;
     }
 
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        ShowLook();
+    }
+
+    void ShowLook()
+    {
+        onLook?.SetActive(isOn);
+        offLook?.SetActive(!isOn);
+    }
+
     void Set(bool value, bool notify)
     {
         bool changed = value != isOn;
         isOn = value;
-        OnLook?.SetActive(value);
-        OffLook?.SetActive(!value);
+        ShowLook();
         if (value) group?.TurnOthersOff(this, notify);
         if (changed && notify) OnValueChanged.Invoke(value);
     }
