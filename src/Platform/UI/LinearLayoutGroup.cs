@@ -35,7 +35,7 @@ public abstract class LinearLayoutGroup(bool vertical) : LayoutGroup
         for (int i = 0; i < Node.ChildCount; i++)
         {
             var child = Node.GetChild(i);
-                if (!LayoutSizes.Participates(child)) continue;
+            if (!LayoutSizes.Participates(child)) continue;
             var rt = child.GetRequired<RectTransform>();
             float h = LayoutSizes.PreferredHeight(rt, vertical && ControlChildWidth ? inner : ChildWidth(rt, inner));
             total = vertical ? total + h : MathF.Max(total, h);
@@ -59,7 +59,7 @@ public abstract class LinearLayoutGroup(bool vertical) : LayoutGroup
         for (int i = 0; i < Node.ChildCount; i++)
         {
             var child = Node.GetChild(i);
-                if (!LayoutSizes.Participates(child)) continue;
+            if (!LayoutSizes.Participates(child)) continue;
             var rt = child.GetRequired<RectTransform>();
             float w = ChildWidth(rt, inner.X);
             mainTotal += vertical ? ChildHeight(rt, w, inner.Y) : w;
@@ -73,7 +73,7 @@ public abstract class LinearLayoutGroup(bool vertical) : LayoutGroup
         for (int i = 0; i < Node.ChildCount; i++)
         {
             var child = Node.GetChild(i);
-                if (!LayoutSizes.Participates(child)) continue;
+            if (!LayoutSizes.Participates(child)) continue;
             var rt = child.GetRequired<RectTransform>();
             float w = ChildWidth(rt, inner.X), h = ChildHeight(rt, w, inner.Y);
             var topLeft = vertical

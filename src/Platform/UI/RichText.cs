@@ -35,22 +35,6 @@ public static class RichText
         AddRun(runs, runStart, shown.Length, Top(stack));
     }
 
-    /// <summary>Shows the whole text in its own colour, markup and all.</summary>
-    public static void Plain(string source, StringBuilder shown, List<TextRun> runs)
-    {
-        shown.Clear().Append(source);
-        runs.Clear();
-        AddRun(runs, 0, source.Length, null);
-    }
-
-    /// <summary>The text with its tags removed (for measuring or comparing).</summary>
-    public static string Strip(string source)
-    {
-        var sb = new StringBuilder(source.Length);
-        Parse(source, sb, [], []);
-        return sb.ToString();
-    }
-
     static Color? Top(List<Color> stack) => stack.Count > 0 ? stack[^1] : null;
 
     static bool TryTag(string source, int i, List<Color> stack, out int next)

@@ -105,12 +105,21 @@ public sealed class Text : Graphic, ILayoutElement
         linesWidth = float.NaN;
     }
 
+    // Texts without markup (most of them) are shown as they are, without copying.
     void EnsureParsed()
     {
         if (parsed) return;
-        if (richText) UI.RichText.Parse(value, shownBuilder, runs, colorStack);
-        else UI.RichText.Plain(value, shownBuilder, runs);
-        shown = shownBuilder.ToString();
+        if (richText && value.Contains('<'))
+        {
+            UI.RichText.Parse(value, shownBuilder, runs, colorStack);
+            shown = shownBuilder.ToString();
+        }
+        else
+        {
+            shown = value;
+            runs.Clear();
+            runs.Add(new TextRun(0, value.Length, null));
+        }
         parsed = true;
     }
 
