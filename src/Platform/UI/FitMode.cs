@@ -1,0 +1,7 @@
+namespace Tormhaven.Platform.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    PreferredSize,
+}

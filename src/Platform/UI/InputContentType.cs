@@ -1,0 +1,9 @@
+namespace Tormhaven.Platform.UI;
+
+public enum InputContentType
+{
+    Standard,
+
+    /// <summary>Every character shows as '*'.</summary>
+    Password,
+}
