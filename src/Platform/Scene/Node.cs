@@ -11,7 +11,9 @@ public sealed class Node
     readonly List<Node> children = [];
     readonly List<Component> components = [];
     bool activeSelf = true;
+    Vector2 localPosition;
     Vector2 localScale = Vector2.One;
+    float localRotation;
 
     public Node(string name) => Name = name;
 
@@ -25,9 +27,9 @@ public sealed class Node
     public int ChildCount => children.Count;
     public bool IsDestroyed { get; internal set; }
 
-    public Vector2 LocalPosition { get; set; }
-    public Vector2 LocalScale { get => localScale; set => localScale = value; }
-    public float LocalRotation { get; set; }
+    public Vector2 LocalPosition { get => localPosition; set { localPosition = value; TransformStamp.Bump(); } }
+    public Vector2 LocalScale { get => localScale; set { localScale = value; TransformStamp.Bump(); } }
+    public float LocalRotation { get => localRotation; set { localRotation = value; TransformStamp.Bump(); } }
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }
@@ -76,6 +78,7 @@ public sealed class Node
             if (p == this) throw new InvalidOperationException($"'{parent!.Name}' is below '{Name}'; reparenting would make a loop.");
         Parent?.children.Remove(this);
         Parent = parent;
+        TransformStamp.Bump();
         if (parent != null)
         {
             if (index < 0 || index > parent.children.Count) parent.children.Add(this);
@@ -151,6 +154,7 @@ public sealed class Node
         if (component.Node != null) throw new InvalidOperationException("The component already belongs to a node.");
         component.Node = this;
         components.Add(component);
+        TransformStamp.Bump();
         Scene?.OnComponentAdded(component);
         return component;
     }
@@ -208,7 +212,7 @@ public sealed class Node
     // ---- transform ----
 
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(LocalPosition);
+        Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(localPosition);
 
     public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 

@@ -12,13 +12,14 @@ public sealed class Canvas : Drawable, IUISpace
     public static readonly Vector2 DefaultReference = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
 
     float match = 0.5f;
+    Vector2 reference = DefaultReference, screenSize = DefaultReference;
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReference;
+    public Vector2 ReferenceResolution { get => reference; set { reference = value; TransformStamp.Bump(); } }
 
     /// <summary>The screen in renderer units; the desktop host letterboxes to the reference, other sizes come from tests and devices.</summary>
-    public Vector2 ScreenSize { get; set; } = DefaultReference;
+    public Vector2 ScreenSize { get => screenSize; set { screenSize = value; TransformStamp.Bump(); } }
 
-    public float MatchWidthOrHeight { get => match; set => match = Math.Clamp(value, 0f, 1f); }
+    public float MatchWidthOrHeight { get => match; set { match = Math.Clamp(value, 0f, 1f); TransformStamp.Bump(); } }
 
     public float ScaleFactor
     {

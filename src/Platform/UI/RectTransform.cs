@@ -10,11 +10,16 @@ namespace Tormhaven.Platform.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f), anchoredPosition, sizeDelta = new(100f, 100f);
+    int cachedStamp = -1;
+    RectF cachedRect;
+    Vector2 cachedScale;
+
+    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; TransformStamp.Bump(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; TransformStamp.Bump(); } }
+    public Vector2 Pivot { get => pivot; set { pivot = value; TransformStamp.Bump(); } }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; TransformStamp.Bump(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; TransformStamp.Bump(); } }
 
     public float AnchoredX { get => AnchoredPosition.X; set => AnchoredPosition = AnchoredPosition with { X = value }; }
     public float AnchoredY { get => AnchoredPosition.Y; set => AnchoredPosition = AnchoredPosition with { Y = value }; }
@@ -85,6 +90,20 @@ public sealed class RectTransform : Component
 
     /// <summary>The rectangle and the accumulated scale of this node (its own included).</summary>
     internal RectF Compute(out Vector2 scale)
+    {
+        int stamp = TransformStamp.Value;
+        if (cachedStamp == stamp)
+        {
+            scale = cachedScale;
+            return cachedRect;
+        }
+        cachedRect = ComputeFresh(out cachedScale);
+        cachedStamp = stamp;
+        scale = cachedScale;
+        return cachedRect;
+    }
+
+    RectF ComputeFresh(out Vector2 scale)
     {
         var space = Node.GetComponent<IUISpace>();
         if (space is Canvas canvas)

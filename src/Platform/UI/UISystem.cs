@@ -48,7 +48,12 @@ public sealed class UISystem : ISceneSystem
         for (int i = 0; i < events.Count; i++) Handle(events[i]);
     }
 
-    public void PreRender() => LayoutRebuilder.Rebuild(scene.Root);
+    public void PreRender()
+    {
+        // a fresh start each frame, so a change that slipped past the stamps lasts a frame at most
+        TransformStamp.Bump();
+        LayoutRebuilder.Rebuild(scene.Root);
+    }
 
     /// <summary>Every raycast target under a screen point, topmost first. The list is reused by the next call.</summary>
     public IReadOnlyList<Node> RaycastAll(Vector2 screen)

@@ -10,11 +10,15 @@ namespace Tormhaven.Platform.UI;
 /// </summary>
 public sealed class WorldCamera : Drawable, IUISpace
 {
-    public Vector2 Position { get; set; }
-    public float OrthographicSize { get; set; } = 9.6f;
+    Vector2 position;
+    float orthographicSize = 9.6f;
+    RectF viewport = new(0f, 0f, 1f, 1f);
+
+    public Vector2 Position { get => position; set { position = value; TransformStamp.Bump(); } }
+    public float OrthographicSize { get => orthographicSize; set { orthographicSize = value; TransformStamp.Bump(); } }
 
     /// <summary>The part of the node's rectangle the camera draws into, in 0..1 of it (y down).</summary>
-    public RectF Viewport { get; set; } = new(0f, 0f, 1f, 1f);
+    public RectF Viewport { get => viewport; set { viewport = value; TransformStamp.Bump(); } }
 
     /// <summary>The viewport in the coordinates of the node's parent.</summary>
     public RectF ViewportRect
