@@ -41,7 +41,7 @@ internal static class Program
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         var locale = LocaleService.LoadDefault();
         scene.Services.Set(locale);
-        if (options.Gallery) GalleryScene.Build(scene, options.Page);
+        if (options.Gallery) GalleryScene.Build(scene, fonts, options.Page);
         else BootScene.Build(scene, locale);
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
         return options.Headless ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options);

@@ -1,4 +1,6 @@
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Gallery;
 
@@ -6,15 +8,18 @@ namespace Tormhaven.Game.Gallery;
 public static class GalleryScene
 {
     /// <summary>Builds the gallery opened at <paramref name="page"/> (1-based, clamped).</summary>
-    public static GalleryPager Build(Scene scene, int page = 1)
+    public static GalleryPager Build(Scene scene, ITextMeasure text, int page = 1)
     {
+        _ = new UISystem(scene, text);
+        var canvas = UILayers.CreateCanvas(scene.Root);
         GalleryPager pager = null!;
         scene.Build(root =>
         {
             var gallery = root.AddChild("Gallery");
-            gallery.AddChild("Page_Art").AddComponent<ArtSheet>();
-            gallery.AddChild("Page_Motion").AddComponent<MotionSheet>();
             pager = gallery.AddComponent<GalleryPager>();
+            pager.Add(WidgetSheet.Create(UILayers.Find(canvas, UILayer.Screens)).Node);
+            pager.Add(gallery.AddChild("Page_Art").AddComponent<ArtSheet>().Node);
+            pager.Add(gallery.AddChild("Page_Motion").AddComponent<MotionSheet>().Node);
         });
         pager.Show(page - 1);
         return pager;

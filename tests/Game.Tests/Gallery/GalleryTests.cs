@@ -1,5 +1,7 @@
 using Tormhaven.Game.Gallery;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Gallery;
 
@@ -10,7 +12,7 @@ public class GalleryTests
     public void EveryPageDrawsAndTheArrowsTurnThem()
     {
         var host = new HeadlessHost();
-        var pager = GalleryScene.Build(host.Scene);
+        var pager = GalleryScene.Build(host.Scene, new FixedTextMeasure());
         Assert.True(pager.PageCount >= 2);
         for (int page = 0; page < pager.PageCount; page++)
         {
@@ -33,7 +35,37 @@ public class GalleryTests
     public void OpensAtTheAskedPageWithinBounds(int asked, int expected)
     {
         var host = new HeadlessHost();
-        var pager = GalleryScene.Build(host.Scene, asked);
+        var pager = GalleryScene.Build(host.Scene, new FixedTextMeasure(), asked);
         Assert.Equal(expected < 0 ? pager.PageCount - 1 : expected, pager.Current);
+    }
+}
+
+[Collection("Scene")]
+public class WidgetSheetTests
+{
+    [Fact]
+    public void ButtonsCountTheirPressesTheFieldTakesHangulAndTheListScrolls()
+    {
+        var host = new HeadlessHost();
+        GalleryScene.Build(host.Scene, new FixedTextMeasure());
+        host.StepFrame();
+        var root = host.Scene.Root;
+        host.Tap(UIGeometry.ScreenRect(root.FindDeep("Button_Primary")!).Center);
+        host.Tap(UIGeometry.ScreenRect(root.FindDeep("Button_Locked")!).Center);
+        Assert.Equal("Pressed 1 times", root.FindDeep("Text_Presses")!.GetRequired<Text>().Value);
+
+        var field = root.FindDeep("InputField_Name")!.GetRequired<InputField>();
+        host.Tap(UIGeometry.ScreenRect(field.Node).Center);
+        host.Paste("용사 ");
+        host.Type("Kim");
+        host.StepFrame();
+        Assert.Equal("용사 Kim", field.Text);
+
+        var grid = root.FindDeep("Scroll View_Rows")!.GetRequired<RecyclingGrid>();
+        var view = grid.Node.GetRequired<ScrollRect>();
+        view.VerticalNormalizedPosition = 0f;
+        host.StepFrame();
+        Assert.NotNull(grid.CellFor(WidgetSheet.RowCount - 1));
+        Assert.True(grid.Cells.Count < 20);
     }
 }
