@@ -24,7 +24,7 @@ public sealed class FontCoverageTests(BundledFontsFixture fonts) : IClassFixture
     public void Every_character_of_the_locale_table_has_a_glyph()
     {
         var table = Path.Combine(AssetFolder.Find(), "locale", "LocaleTable.json");
-        if (!File.Exists(table)) return;
+        Assert.True(File.Exists(table), $"No locale table at {table}");
         using var doc = JsonDocument.Parse(File.ReadAllBytes(table));
         var text = new StringBuilder();
         CollectStrings(doc.RootElement, text);
