@@ -1,5 +1,6 @@
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -13,12 +14,14 @@ public static class GameScene
     public static GameManager Build(Scene scene, ITextMeasure text)
     {
         _ = new UISystem(scene, text);
+        if (scene.Services.Find<LocaleService>() == null) scene.Services.Set(LocaleService.LoadDefault());
         var canvas = UILayers.CreateCanvas(scene.Root);
         GameManager gm = null!;
         scene.Build(root =>
         {
             var managers = root.AddChild("Managers");
             gm = CoreManagers.Build(managers);
+            managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
             // Shell screens and panels join here, each under its layer of the canvas.
         });
         return gm;
