@@ -16,12 +16,15 @@ public static class GameScene
         _ = new UISystem(scene, text);
         if (scene.Services.Find<LocaleService>() == null) scene.Services.Set(LocaleService.LoadDefault());
         var canvas = UILayers.CreateCanvas(scene.Root);
+        canvas.Node.AddComponent<CanvasMatchAdjuster>();
+        UILayers.Find(canvas, UILayer.World).AddComponent<FixedAspectRatio>();
         GameManager gm = null!;
         scene.Build(root =>
         {
             var managers = root.AddChild("Managers");
             gm = CoreManagers.Build(managers);
             managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
+            TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
             // Shell screens and panels join here, each under its layer of the canvas.
         });
         return gm;

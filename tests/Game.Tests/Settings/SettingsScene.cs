@@ -11,7 +11,7 @@ internal sealed class SettingsScene : IDisposable
 
     public SettingsScene(string systemLanguage = "en-US", Action<SettingsScene, Node>? build = null)
     {
-        Host.Scene.Services.Set<IDevice>(new Device(Host.Data, systemLanguage));
+        Host.Scene.Services.Set<IDevice>(new Platform.Device(Host.Data, systemLanguage));
         Host.Scene.Services.Set(Locale);
         Host.Scene.Build(root =>
         {
