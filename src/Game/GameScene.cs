@@ -20,6 +20,7 @@ public static class GameScene
             var managers = root.AddChild("Managers");
             gm = CoreManagers.Build(managers);
             // Shell screens and panels join here, each under its layer of the canvas.
+            ShellPanels.Build(managers, canvas, gm);
         });
         return gm;
     }
