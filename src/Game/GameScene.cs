@@ -26,6 +26,7 @@ public static class GameScene
             managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
             TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
             // Shell screens and panels join here, each under its layer of the canvas.
+            ShellPanels.Build(managers, canvas, gm);
         });
         return gm;
     }
