@@ -27,6 +27,9 @@ public static class GameScene
             TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
             // Shell screens and panels join here, each under its layer of the canvas.
             ShellPanels.Build(managers, canvas, gm);
+            var screens = UILayers.Find(canvas, UILayer.Screens);
+            gm.settingUI = SettingUI.Build(screens);
+            gm.gamePause = GamePause.Build(screens);
         });
         return gm;
     }

@@ -1,7 +1,7 @@
 namespace Tormhaven.Game;
 
 // Where the settings and pause screens meet flows that other parts of the game own: the save queue, the quest
-// panel, the session end and the battle's clock and exit. Until those parts call their own operations here,
+// panel, the audio channels, the session end and the battle's clock and exit. Until those parts call their own operations here,
 // they (and the tests) subscribe to these events.
 public sealed partial class GameManager
 {
@@ -10,6 +10,9 @@ public sealed partial class GameManager
 
     /// <summary>The quest panel of the main screen must draw its text again.</summary>
     public event Action? QuestTextRedrawRequested;
+
+    /// <summary>The audio manager's volume fields changed and must reach its channels.</summary>
+    public event Action? AudioVolumesChanged;
 
     /// <summary>The player asked to log out.</summary>
     public event Action? LogoutRequested;
@@ -23,6 +26,8 @@ public sealed partial class GameManager
     public void UpdateData(bool bIsImmediately) => SaveRequested?.Invoke(bIsImmediately);
 
     public void UpdateQuestUI() => QuestTextRedrawRequested?.Invoke();
+
+    public void ApplyAudioVolumes() => AudioVolumesChanged?.Invoke();
 
     public void Logout() => LogoutRequested?.Invoke();
 
