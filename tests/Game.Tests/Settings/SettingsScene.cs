@@ -1,6 +1,7 @@
 using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Localization;
+using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Settings;
 
@@ -9,7 +10,7 @@ internal sealed class SettingsScene : IDisposable
 {
     static readonly Lazy<LocaleTable> table = new(() => LocaleTable.Load(LocaleTable.DefaultPath));
 
-    public SettingsScene(string systemLanguage = "en-US", Action<SettingsScene, Node>? build = null)
+    public SettingsScene(string systemLanguage = "en-US", bool withScreens = false)
     {
         Host.Scene.Services.Set<IDevice>(new Platform.Device(Host.Data, systemLanguage));
         Host.Scene.Services.Set(Locale);
@@ -18,13 +19,25 @@ internal sealed class SettingsScene : IDisposable
             var managers = root.AddChild("Managers");
             Gm = CoreManagers.Build(managers);
             Lm = managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
-            build?.Invoke(this, root);
+            if (withScreens) BuildScreens(managers);
         });
         Gm.SaveRequested += Saves.Add;
         Gm.QuestTextRedrawRequested += () => QuestRedraws++;
         Gm.LogoutRequested += () => Logouts++;
         Gm.MessageShown += Messages.Add;
-        Host.StepFrames(1);
+        Gm.AudioVolumesChanged += () => VolumeApplies++;
+        Gm.BattlePauseRequested += Pauses.Add;
+        Gm.ReturnToMainRequested += () => Returns++;
+        // Past the first back debounce window, as a player is by the time a screen opens.
+        Host.StepSeconds(0.5f);
+    }
+
+    void BuildScreens(Node managers)
+    {
+        ShellPanels.Build(managers, Host.Canvas, Gm);
+        var screens = Host.Layer(UILayer.Screens);
+        Gm.settingUI = SettingUI.Build(screens);
+        Gm.gamePause = GamePause.Build(screens);
     }
 
     public TestHost Host { get; } = new();
@@ -35,6 +48,16 @@ internal sealed class SettingsScene : IDisposable
     public List<string> Messages { get; } = [];
     public int QuestRedraws { get; private set; }
     public int Logouts { get; private set; }
+    public int VolumeApplies { get; private set; }
+    public List<bool> Pauses { get; } = [];
+    public int Returns { get; private set; }
+
+    /// <summary>A back press, then enough real time for the next one to count.</summary>
+    public void PressBack()
+    {
+        Host.Back();
+        Host.StepSeconds(0.2f);
+    }
 
     public void Dispose() => Host.Dispose();
 }
