@@ -40,6 +40,7 @@ internal static class Program
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         var locale = LocaleService.LoadDefault();
+        locale.Select(LocaleCodes.FromSystemLanguage(device.SystemLanguage));
         scene.Services.Set(locale);
         if (options.Gallery) GalleryScene.Build(scene, fonts, options.Page);
         else BootScene.Build(scene, locale);

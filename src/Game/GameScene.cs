@@ -1,5 +1,6 @@
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -13,13 +14,22 @@ public static class GameScene
     public static GameManager Build(Scene scene, ITextMeasure text)
     {
         _ = new UISystem(scene, text);
+        if (scene.Services.Find<LocaleService>() == null) scene.Services.Set(LocaleService.LoadDefault());
         var canvas = UILayers.CreateCanvas(scene.Root);
+        canvas.Node.AddComponent<CanvasMatchAdjuster>();
+        UILayers.Find(canvas, UILayer.World).AddComponent<FixedAspectRatio>();
         GameManager gm = null!;
         scene.Build(root =>
         {
             var managers = root.AddChild("Managers");
             gm = CoreManagers.Build(managers);
+            managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
+            TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
             // Shell screens and panels join here, each under its layer of the canvas.
+            ShellPanels.Build(managers, canvas, gm);
+            var screens = UILayers.Find(canvas, UILayer.Screens);
+            gm.settingUI = SettingUI.Build(screens);
+            gm.gamePause = GamePause.Build(screens);
         });
         return gm;
     }

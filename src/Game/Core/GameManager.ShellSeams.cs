@@ -1,0 +1,37 @@
+namespace Tormhaven.Game;
+
+// Where the settings and pause screens meet flows that other parts of the game own: the save queue, the quest
+// panel, the audio channels, the session end and the battle's clock and exit. Until those parts call their own operations here,
+// they (and the tests) subscribe to these events.
+public sealed partial class GameManager
+{
+    /// <summary>A save must be made: at once (true) or queued behind the save gate (false).</summary>
+    public event Action<bool>? SaveRequested;
+
+    /// <summary>The quest panel of the main screen must draw its text again.</summary>
+    public event Action? QuestTextRedrawRequested;
+
+    /// <summary>The audio manager's volume fields changed and must reach its channels.</summary>
+    public event Action? AudioVolumesChanged;
+
+    /// <summary>The player asked to log out.</summary>
+    public event Action? LogoutRequested;
+
+    /// <summary>The battle must stop (true), or run again at the chosen game speed (false).</summary>
+    public event Action<bool>? BattlePauseRequested;
+
+    /// <summary>The battle must be left for the main screen.</summary>
+    public event Action? ReturnToMainRequested;
+
+    public void UpdateData(bool bIsImmediately) => SaveRequested?.Invoke(bIsImmediately);
+
+    public void UpdateQuestUI() => QuestTextRedrawRequested?.Invoke();
+
+    public void ApplyAudioVolumes() => AudioVolumesChanged?.Invoke();
+
+    public void Logout() => LogoutRequested?.Invoke();
+
+    public void PauseBattle(bool bIsPaused) => BattlePauseRequested?.Invoke(bIsPaused);
+
+    public void ReturnToMain() => ReturnToMainRequested?.Invoke();
+}

@@ -1,0 +1,15 @@
+using Tormhaven.Platform;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>Places the shell's managers and shared panels in the scene and hands them to the game manager.</summary>
+public static class ShellPanels
+{
+    public static void Build(Node managers, Canvas canvas, GameManager gm)
+    {
+        BackButtonManager.Build(managers);
+        gm.popupPoolManager = PopupPoolManager.Build(UILayers.Find(canvas, UILayer.MessageBoxes));
+        gm.MessageShown += gm.ShowNotice;
+    }
+}

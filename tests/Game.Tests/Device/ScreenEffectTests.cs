@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tormhaven.Game.Testing;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Particles;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game.Tests.Device;
+
+[Collection("Scene")]
+public class ScreenEffectTests
+{
+    static (ParticlePool pool, TouchParticleSpawner spawner) BuildSparks(TestHost host, int poolSize)
+    {
+        ParticlePool pool = null!;
+        TouchParticleSpawner spawner = null!;
+        host.Scene.Build(_ =>
+        {
+            var node = host.Layer(UILayer.Tooltips).AddChild("TouchParticlePool");
+            var template = node.AddChild("TouchParticle");
+            template.SetActive(false);
+            var emitter = template.AddComponent<ParticleEmitter>();
+            emitter.PlayOnEnable = false;
+            emitter.Duration = 0.2f;
+            emitter.MaxLifetime = 0.3f;
+            template.AddComponent<TouchParticle>();
+            pool = node.AddComponent<ParticlePool>();
+            pool.particle = template;
+            pool.poolSize = poolSize;
+            spawner = node.AddComponent<TouchParticleSpawner>();
+            spawner.particlePool = pool;
+        });
+        return (pool, spawner);
+    }
+
+    [Fact]
+    public void A_touch_places_a_playing_spark_that_returns_to_the_pool_after_its_play()
+    {
+        using var host = new TestHost();
+        var (pool, _) = BuildSparks(host, 10);
+        Assert.Equal(10, pool.pool.Count);
+        host.TapAt(new Vector2(300f, 400f));
+        Assert.Equal(9, pool.pool.Count);
+        var spark = pool.Node.Children.First(c => c.ActiveSelf && c.GetComponent<TouchParticle>() != null);
+        Assert.Equal(new Vector2(300f, 400f), spark.Position);
+        Assert.True(spark.GetRequired<ParticleEmitter>().IsPlaying);
+        host.StepSeconds(0.6f);
+        Assert.False(spark.ActiveSelf);
+        Assert.Equal(10, pool.pool.Count);
+    }
+
+    [Fact]
+    public void An_empty_pool_still_gives_a_spark_and_grows_by_one_when_it_returns()
+    {
+        using var host = new TestHost();
+        var (pool, spawner) = BuildSparks(host, 1);
+        spawner.SpawnAt(new Vector2(10f, 10f));
+        spawner.SpawnAt(new Vector2(20f, 20f));
+        Assert.Empty(pool.pool);
+        host.StepSeconds(0.6f);
+        Assert.Equal(2, pool.pool.Count);
+    }
+
+    [Fact]
+    public void A_particle_player_shows_nothing_until_asked()
+    {
+        using var host = new TestHost();
+        var node = host.Layer(UILayer.Screens).AddChild("EnergyMark");
+        var emitter = node.AddComponent<ParticleEmitter>();
+        emitter.BurstCount = 5;
+        var player = node.AddComponent<ParticlePlayer>();
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.False(emitter.IsPlaying);
+        player.PlayParticle();
+        Assert.Equal(5, emitter.AliveCount);
+    }
+
+    [Fact]
+    public void A_shake_ends_where_it_started_and_a_second_one_restarts_from_there()
+    {
+        using var host = new TestHost();
+        var picture = UiKit.Box(host.Layer(UILayer.Screens), "Picture", 100f, 200f, 50f, 50f);
+        var shake = picture.AddComponent<ShakeEffect>();
+        var rt = picture.GetRequired<RectTransform>();
+        host.StepFrames(1);
+        var home = rt.AnchoredPosition;
+        shake.ShakeImage();
+        host.StepSeconds(0.2f);
+        Assert.NotEqual(home, rt.AnchoredPosition);
+        shake.ShakeImage();
+        Assert.Equal(home, rt.AnchoredPosition);
+        host.StepSeconds(0.3f);
+        Assert.NotEqual(home, rt.AnchoredPosition);
+        host.StepSeconds(0.3f);
+        Assert.Equal(home, rt.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_spiral_turns_a_quarter_while_it_closes_in_on_the_centre()
+    {
+        using var host = new TestHost();
+        var icon = host.Layer(UILayer.Screens).AddChild("Icon");
+        var rt = icon.AddComponent<RectTransform>();
+        rt.AnchoredPosition = new Vector2(-250f, 0f);
+        var spiral = icon.AddComponent<SpiralToCenter>();
+        spiral.ShowSpiral();
+        host.StepSeconds(0.5f);
+        float a = MathF.PI + 0.5f * MathF.PI * 0.5f;
+        Assert.Equal(MathF.Cos(a) * 125f, rt.AnchoredPosition.X, 3f);
+        Assert.Equal(MathF.Sin(a) * 125f, rt.AnchoredPosition.Y, 3f);
+        host.StepSeconds(0.6f);
+        Assert.Equal(0f, rt.AnchoredPosition.Length(), 0.01f);
+        Assert.Equal(new Vector2(-250f, 0f), spiral.startLocalPos);
+    }
+}
