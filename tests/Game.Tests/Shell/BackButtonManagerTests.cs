@@ -9,13 +9,7 @@ public class BackButtonManagerTests
     static (ShellHost Shell, TestScreen[] Screens) Open(params string[] names)
     {
         var shell = new ShellHost();
-        var screens = new TestScreen[names.Length];
-        var layer = shell.Host.Layer(UILayer.Screens);
-        shell.Host.Scene.Build(_ =>
-        {
-            for (int i = 0; i < names.Length; i++) screens[i] = TestScreen.Build(layer, names[i]);
-        });
-        shell.Host.StepFrames(1);
+        var screens = shell.Add(layer => Array.ConvertAll(names, name => TestScreen.Build(layer, name)));
         foreach (var screen in screens) screen.Show();
         return (shell, screens);
     }

@@ -24,6 +24,15 @@ internal sealed class ShellHost : IDisposable
     public GameManager Gm { get; private set; } = null!;
     public BackButtonManager Back => BackButtonManager.Instance!;
 
+    /// <summary>Builds widgets under the screens layer as part of the scene, and lets them start.</summary>
+    public T Add<T>(Func<Node, T> build)
+    {
+        T made = default!;
+        Host.Scene.Build(_ => made = build(Host.Layer(UILayer.Screens)));
+        Host.StepFrames(1);
+        return made;
+    }
+
     public PopUpUI Notice(string text)
     {
         var box = Gm.popupPoolManager.Get().GetRequired<PopUpUI>();

@@ -8,10 +8,7 @@ public class UIScreenTests
     static (ShellHost Shell, TestScreen Screen) Build()
     {
         var shell = new ShellHost();
-        TestScreen screen = null!;
-        shell.Host.Scene.Build(_ => screen = TestScreen.Build(shell.Host.Layer(UILayer.Screens), "TestScreen"));
-        shell.Host.StepFrames(1);
-        return (shell, screen);
+        return (shell, shell.Add(layer => TestScreen.Build(layer, "TestScreen")));
     }
 
     [Fact]

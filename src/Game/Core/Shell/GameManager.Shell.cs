@@ -4,6 +4,9 @@ namespace Tormhaven.Game;
 public sealed partial class GameManager
 {
     public PopupPoolManager popupPoolManager = null!;
+    public ItemResultPanel itemResultUI = null!;
+    public ItemResultPanel itemRewardInfoUI = null!;
+    public HelpUI helpUI = null!;
 
     /// <summary>The tap debounce as screens ask it; every tap passes until the debounce code answers.</summary>
     public bool PassTouchDebounce(float fCoolDown)

@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-/// <summary>The check and cross drawn on the message box buttons, so that they read in every language without a caption.</summary>
+/// <summary>Marks drawn over widgets: the check and cross of the message box buttons (they read in every language without a caption) and the selection border.</summary>
 public static class ShellMarks
 {
     public static readonly Painter Check = (g, r, t) =>
@@ -27,6 +27,10 @@ public static class ShellMarks
         g.DrawLine(new Vector2(s.X, s.Y), new Vector2(s.Right, s.Bottom), w, c);
         g.DrawLine(new Vector2(s.Right, s.Y), new Vector2(s.X, s.Bottom), w, c);
     };
+
+    /// <summary>The bright border over a chosen slot.</summary>
+    public static readonly Painter Selection = (g, r, t) =>
+        g.StrokeRoundedRect(r.Inflate(-3f), MathF.Min(r.Width, r.Height) * 0.16f, 8f, Palette.Gold.MultiplyAlpha(t.Alpha));
 
     /// <summary>A mark centred on a button made by <see cref="UiKit.Button"/>.</summary>
     public static Image Add(Button button, Painter mark)

@@ -18,8 +18,11 @@ public abstract class UIScreen : Component, IPointerClickHandler, IBackButtonHan
     /// <summary>Whether Show registers the screen with the back-button stack.</summary>
     protected virtual bool bIsRegistered => true;
 
-    /// <summary>Whether the close button waits out the tap debounce and plays the button sound.</summary>
-    protected virtual bool bIsCloseGuarded => true;
+    /// <summary>Whether the close button waits out the tap debounce.</summary>
+    protected virtual bool bIsCloseDebounced => true;
+
+    /// <summary>Whether the close button plays the button sound before hiding.</summary>
+    protected virtual bool bIsCloseSounded => true;
 
     /// <summary>The sound Hide plays.</summary>
     protected virtual Sfx CloseSound => Sfx.UI_ClosePopUp;
@@ -34,9 +37,15 @@ public abstract class UIScreen : Component, IPointerClickHandler, IBackButtonHan
 
     public virtual void Show()
     {
+        Activate();
+        if (bIsRegistered) BackButtonManager.Instance?.RegisterUI(this);
+    }
+
+    /// <summary>Opens the screen without registering it, for screens that register at another moment.</summary>
+    protected void Activate()
+    {
         bIsShownBeforeStart = true;
         Node.SetActive(true);
-        if (bIsRegistered) BackButtonManager.Instance?.RegisterUI(this);
     }
 
     public virtual void Hide()
@@ -48,11 +57,8 @@ public abstract class UIScreen : Component, IPointerClickHandler, IBackButtonHan
 
     public virtual void PushOk()
     {
-        if (bIsCloseGuarded)
-        {
-            if (!GameManager.instance.PassTouchDebounce(fTouchCoolDown)) return;
-            AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
-        }
+        if (bIsCloseDebounced && !GameManager.instance.PassTouchDebounce(fTouchCoolDown)) return;
+        if (bIsCloseSounded) AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         Hide();
     }
 
