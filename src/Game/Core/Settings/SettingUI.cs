@@ -29,7 +29,7 @@ public sealed class SettingUI : UIScreen
     public Button buttonLocale_Tur = null!;
     public Button buttonLocale_Vie = null!;
 
-    protected override bool bIsCloseGuarded => false;
+    protected override bool bIsCloseDebounced => false;
 
     public static SettingUI Build(Node parent)
     {
