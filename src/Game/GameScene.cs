@@ -19,6 +19,7 @@ public static class GameScene
         {
             var managers = root.AddChild("Managers");
             gm = CoreManagers.Build(managers);
+            managers.AddChild("AudioManager").AddComponent<AudioManager>();
             // Shell screens and panels join here, each under its layer of the canvas.
         });
         return gm;
