@@ -4,7 +4,7 @@ namespace Tormhaven.Game;
 
 /// <summary>
 /// The game's clips, synthesized on first use: one per effect and one looping tune per mode, in enumeration order.
-/// They never change, so every scene of a run shares them.
+/// They never change, so every scene of a run shares them; each clip has its own seed, so they are made side by side.
 /// </summary>
 public static class SoundBank
 {
@@ -17,14 +17,14 @@ public static class SoundBank
     public static AudioClip[] BuildSfx()
     {
         var clips = new AudioClip[Enum.GetValues<Sfx>().Length];
-        for (int i = 0; i < clips.Length; i++) clips[i] = SfxSynth.Render((Sfx)i);
+        Parallel.For(0, clips.Length, i => clips[i] = SfxSynth.Render((Sfx)i));
         return clips;
     }
 
     public static AudioClip[] BuildBgm()
     {
         var clips = new AudioClip[Enum.GetValues<Bgm>().Length];
-        for (int i = 0; i < clips.Length; i++) clips[i] = BgmSynth.Render((Bgm)i);
+        Parallel.For(0, clips.Length, i => clips[i] = BgmSynth.Render((Bgm)i));
         return clips;
     }
 }
