@@ -42,16 +42,36 @@ internal static class Program
         var locale = LocaleService.LoadDefault();
         locale.Select(LocaleCodes.FromSystemLanguage(device.SystemLanguage));
         scene.Services.Set(locale);
+        var audio = OpenAudio(scene, options);
         if (options.Gallery) GalleryScene.Build(scene, fonts, options.Page);
         else BootScene.Build(scene, locale);
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
-        return options.Headless ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options);
+        return audio == null ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options, audio);
     }
 
-    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options)
+    /// <summary>The window's sound device, opened before the scene is built so its channels reach the device; silent headless.</summary>
+    static RaylibAudio? OpenAudio(Scene scene, DesktopOptions options)
     {
-        var host = OpenWindow(scene, fonts);
-        if (host == null) return 1;
+        if (options.Headless)
+        {
+            scene.Services.Set<IAudioService>(new SilentAudio(scene.Clock));
+            return null;
+        }
+        var audio = new RaylibAudio(scene.Clock);
+        audio.Open();
+        scene.Services.Set<IAudioService>(audio);
+        scene.AddSystem(audio);
+        return audio;
+    }
+
+    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio)
+    {
+        var host = OpenWindow(scene, fonts, audio);
+        if (host == null)
+        {
+            audio.Dispose();
+            return 1;
+        }
         using (host)
         {
             host.ThrottleWhenInactive = options.ScreenshotPath == null;
@@ -62,9 +82,9 @@ internal static class Program
         }
     }
 
-    static RaylibHost? OpenWindow(Scene scene, FontChain fonts)
+    static RaylibHost? OpenWindow(Scene scene, FontChain fonts, RaylibAudio audio)
     {
-        try { return new RaylibHost(scene, fonts); }
+        try { return new RaylibHost(scene, fonts, audio: audio); }
         catch (InvalidOperationException e)
         {
             DevLog.Error(e.Message);

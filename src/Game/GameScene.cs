@@ -24,6 +24,7 @@ public static class GameScene
             var managers = root.AddChild("Managers");
             gm = CoreManagers.Build(managers);
             managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
+            managers.AddChild("AudioManager").AddComponent<AudioManager>();
             TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
             // Shell screens and panels join here, each under its layer of the canvas.
             ShellPanels.Build(managers, canvas, gm);

@@ -20,9 +20,11 @@ public sealed class RaylibHost : IDisposable
     readonly RaylibInput input = new();
     int targetFps;
 
-    public RaylibHost(Scene scene, FontChain fonts, string title = "Tormhaven", int width = DefaultWidth, int height = DefaultHeight)
+    /// <param name="audio">The sound output the scene already plays through; a new one on the scene's clock when none is given.</param>
+    public RaylibHost(Scene scene, FontChain fonts, string title = "Tormhaven", int width = DefaultWidth, int height = DefaultHeight, RaylibAudio? audio = null)
     {
         this.scene = scene;
+        Audio = audio ?? new RaylibAudio(scene.Clock);
         // Raylib crashes rather than fails when there is no display to open a window on.
         if (OperatingSystem.IsLinux() && !HasDisplay())
             throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); use --headless or run under Xvfb.");
@@ -40,7 +42,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     public RaylibRenderer Renderer { get; }
-    public RaylibAudio Audio { get; } = new();
+    public RaylibAudio Audio { get; }
 
     /// <summary>Drop the frame rate when the window is in the background or minimised (off for screenshots).</summary>
     public bool ThrottleWhenInactive { get; set; } = true;

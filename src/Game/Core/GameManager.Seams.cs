@@ -16,7 +16,11 @@ public sealed partial class GameManager
 
     public void ShowMessage(string strKey) => MessageShown?.Invoke(strKey);
 
-    public void PlaySfx(string strSfx) => SfxRequested?.Invoke(strSfx);
+    public void PlaySfx(string strSfx)
+    {
+        SfxRequested?.Invoke(strSfx);
+        if (Enum.TryParse(strSfx, out Sfx sfx)) AudioManager.instance?.PlaySfx(sfx);
+    }
 
     void SendStatistic(string strName) => StatisticSent?.Invoke(strName);
 

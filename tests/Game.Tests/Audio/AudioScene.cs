@@ -1,0 +1,35 @@
+using Tormhaven.Platform;
+
+namespace Tormhaven.Game.Tests.Audio;
+
+/// <summary>The game manager beside the audio manager on the silent output, after the creation and start steps.</summary>
+internal sealed class AudioScene
+{
+    public AudioScene(bool bWithGameManager = true)
+    {
+        GameManager.instance = null!;
+        AudioManager.instance = null;
+        Host = new HeadlessHost { RenderFrames = false };
+        Host.Scene.Services.Set<IAudioService>(new SilentAudio(Host.Scene.Clock));
+        Host.Scene.Build(root =>
+        {
+            if (bWithGameManager) Gm = CoreManagers.Build(root);
+            Audio = root.AddChild("AudioManager").AddComponent<AudioManager>();
+        });
+        Host.StepFrame();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameManager? Gm { get; private set; }
+    public AudioManager Audio { get; private set; } = null!;
+    public GameClock Clock => Host.Scene.Clock;
+
+    /// <summary>The index of the channel playing the clip of this effect, or -1.</summary>
+    public int ChannelOf(Sfx sfx)
+    {
+        var clip = Audio.sfxClips[(int)sfx];
+        return Array.FindIndex(Audio.sfxPlayers, p => p.IsPlaying && p.Clip == clip);
+    }
+
+    public int PlayingCount => Audio.sfxPlayers.Count(p => p.IsPlaying);
+}
