@@ -1,3 +1,4 @@
+using Tormhaven.Game;
 using Tormhaven.Game.Boot;
 using Tormhaven.Game.Gallery;
 using Tormhaven.Platform;
@@ -42,7 +43,8 @@ internal static class Program
         var locale = LocaleService.LoadDefault();
         scene.Services.Set(locale);
         if (options.Gallery) GalleryScene.Build(scene, options.Page);
-        else BootScene.Build(scene, locale);
+        else if (options.Boot) BootScene.Build(scene, locale);
+        else GameScene.Build(scene, fonts);
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
         return options.Headless ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options);
     }

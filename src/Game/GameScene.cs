@@ -17,10 +17,19 @@ public static class GameScene
         GameManager gm = null!;
         scene.Build(root =>
         {
-            var managers = root.AddChild("Managers");
-            gm = CoreManagers.Build(managers);
-            // Shell screens and panels join here, each under its layer of the canvas.
+            gm = BuildInto(root, canvas);
+            root.AddChild("MainEntry").AddComponent<MainEntry>();
         });
+        return gm;
+    }
+
+    /// <summary>The managers and screens on a canvas that already exists, for a build already under way.</summary>
+    public static GameManager BuildInto(Node root, Canvas canvas)
+    {
+        var managers = root.AddChild("Managers");
+        var gm = CoreManagers.Build(managers);
+        MainUIController.Build(canvas, gm);
+        // Shell screens and panels join here, each under its layer of the canvas.
         return gm;
     }
 }
