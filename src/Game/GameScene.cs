@@ -28,8 +28,9 @@ public static class GameScene
     {
         var managers = root.AddChild("Managers");
         var gm = CoreManagers.Build(managers);
-        MainUIController.Build(canvas, gm);
         // Shell screens and panels join here, each under its layer of the canvas.
+        ShellPanels.Build(managers, canvas, gm);
+        MainUIController.Build(canvas, gm);
         return gm;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tormhaven.Platform.Physics;
 using Tormhaven.Platform.UI;
@@ -28,8 +27,8 @@ public class MainUIControllerTests
         main.Gm.UpdateCurrencyUI();
         main.Gm.nCurStage = 11;
         main.EnterMain();
-        Assert.Equal(1234567.ToString("N0", CultureInfo.CurrentCulture), main.Ui.currencyGold.textCurCurrency.Value);
-        Assert.Equal(1500.ToString("N0", CultureInfo.CurrentCulture), main.Ui.currencyRuby.textCurCurrency.Value);
+        Assert.Equal("1,234,567", main.Ui.currencyGold.textCurCurrency.Value);
+        Assert.Equal("1,500", main.Ui.currencyRuby.textCurCurrency.Value);
         Assert.Equal(main.Gm.GetLocaleString("클리어 스테이지") + ":10", main.Ui.textPlayerCurStage.Value);
         Assert.True(main.Ui.objectMainMap.ActiveSelf);
         Assert.False(main.Ui.objectGameStartMap.ActiveSelf);

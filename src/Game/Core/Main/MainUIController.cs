@@ -18,8 +18,8 @@ public sealed partial class MainUIController : Component
     public MainIdleCharacter mainIdleCharacter_Player = null!;
     public MainIdleCharacter[] mainIdleCharacter_Allys = [];
     public Button buttonChangeAdventrue = null!;
-    public MainCurrency currencyGold = null!;
-    public MainCurrency currencyRuby = null!;
+    public CurrencyPanel currencyGold = null!;
+    public CurrencyPanel currencyRuby = null!;
     public Image imagePlayerSkin_Main = null!;
     public Node[] objectRatingAura_Main = [];
     public Text textPlayerName = null!;

@@ -38,13 +38,10 @@ public static class MainViewLayout
         gm.buttonSetting = Tile(contents, "Button_Setting", 960f, 36f, MenuGlyphs.Gear, Shell, 90f);
     }
 
-    static MainCurrency Currency(Node parent, string name, float x, float y)
+    static CurrencyPanel Currency(Node parent, string name, float x, float y)
     {
-        var box = UiKit.Picture(parent, name, x, y, 310f, 64f, PanelArt.Inset).Node;
-        var currency = box.AddComponent<MainCurrency>();
-        currency.imageCurrencyIcon = UiKit.Picture(box, "Icon", 8f, 4f, 56f, 56f, IconArt.Gold);
-        currency.textCurCurrency = UiKit.Label(box, "Text_Currency", 72f, 0f, 220f, 64f, "0", UiKit.BodySize, TextAnchor.MiddleRight);
-        return currency;
+        var box = UiKit.Picture(parent, name + "_Back", x, y, 310f, 64f, PanelArt.Inset).Node;
+        return CurrencyPanel.Build(box, name, 6f, 2f, 296f, 60f);
     }
 
     static void SideColumns(MainUIController ui, GameManager gm, Node contents)
