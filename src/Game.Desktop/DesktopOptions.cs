@@ -8,11 +8,12 @@ internal sealed record DesktopOptions
     public const int DefaultScreenshotFrames = 30;
 
     public const string Usage = """
-        usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--gallery [--page N]]
+        usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--boot | --gallery [--page N]]
           --data-dir DIR      keep the player's files in DIR (default $XDG_DATA_HOME/tormhaven)
           --screenshot FILE   render N frames (default 30), save the last as a PNG, and exit
           --frames N          stop after N frames
           --headless          run without a window, for N frames or until the game quits
+          --boot              show the boot scene (title and greetings) instead of the game
           --gallery           show the developer gallery of widgets, motion and art instead of the game
           --page N            open the gallery at page N (arrow keys turn pages)
         """;
@@ -22,6 +23,7 @@ internal sealed record DesktopOptions
     public int Frames { get; init; }
     public bool Headless { get; init; }
     public bool ShowHelp { get; init; }
+    public bool Boot { get; init; }
     public bool Gallery { get; init; }
     public int Page { get; init; } = 1;
 
@@ -52,6 +54,9 @@ internal sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--boot":
+                    options = options with { Boot = true };
+                    break;
                 case "--gallery":
                     options = options with { Gallery = true };
                     break;
@@ -67,6 +72,7 @@ internal sealed record DesktopOptions
                     return Fail(out error, $"unknown option: {arg}");
             }
         }
+        if (options.Boot && options.Gallery) return Fail(out error, "--boot and --gallery each choose the scene; give one.");
         if (options.Page != 1 && !options.Gallery) return Fail(out error, "--page is for the gallery; add --gallery.");
         if (options.Headless && options.ScreenshotPath != null) return Fail(out error, "--screenshot needs the window; it cannot be used with --headless.");
         if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = DefaultScreenshotFrames };

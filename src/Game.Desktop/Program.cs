@@ -1,3 +1,4 @@
+using Tormhaven.Game;
 using Tormhaven.Game.Boot;
 using Tormhaven.Game.Gallery;
 using Tormhaven.Platform;
@@ -44,7 +45,8 @@ internal static class Program
         scene.Services.Set(locale);
         var audio = OpenAudio(scene, options);
         if (options.Gallery) GalleryScene.Build(scene, fonts, options.Page);
-        else BootScene.Build(scene, locale);
+        else if (options.Boot) BootScene.Build(scene, locale);
+        else GameScene.Build(scene, fonts);
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
         return audio == null ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options, audio);
     }

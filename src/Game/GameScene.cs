@@ -21,17 +21,26 @@ public static class GameScene
         GameManager gm = null!;
         scene.Build(root =>
         {
-            var managers = root.AddChild("Managers");
-            gm = CoreManagers.Build(managers);
-            managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
-            managers.AddChild("AudioManager").AddComponent<AudioManager>();
-            TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
-            // Shell screens and panels join here, each under its layer of the canvas.
-            ShellPanels.Build(managers, canvas, gm);
-            var screens = UILayers.Find(canvas, UILayer.Screens);
-            gm.settingUI = SettingUI.Build(screens);
-            gm.gamePause = GamePause.Build(screens);
+            gm = BuildInto(root, canvas);
+            root.AddChild("MainEntry").AddComponent<MainEntry>();
         });
+        return gm;
+    }
+
+    /// <summary>The managers and screens on a canvas that already exists, for a build already under way.</summary>
+    public static GameManager BuildInto(Node root, Canvas canvas)
+    {
+        var managers = root.AddChild("Managers");
+        var gm = CoreManagers.Build(managers);
+        managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
+        managers.AddChild("AudioManager").AddComponent<AudioManager>();
+        TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
+        // Shell screens and panels join here, each under its layer of the canvas.
+        ShellPanels.Build(managers, canvas, gm);
+        var screens = UILayers.Find(canvas, UILayer.Screens);
+        gm.settingUI = SettingUI.Build(screens);
+        gm.gamePause = GamePause.Build(screens);
+        MainUIController.Build(canvas, gm);
         return gm;
     }
 }

@@ -1,0 +1,48 @@
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>The stage ladder: the next stage and its start button, and the four challenge modes that open with progress.</summary>
+public static class AdventureViewLayout
+{
+    // The tutorial announces each mode after the stage its adventure sequence waits for.
+    static readonly (string Name, string Key, DungeonType Mode, int Stage)[] modes =
+    [
+        ("Button_MysteriousHierachy", "미지의 계층", DungeonType.MysteriousHierachy, 15),
+        ("Button_MemoryShard", "기억의 편린", DungeonType.MemoryShard, 25),
+        ("Button_Dungeon", "던전", DungeonType.Dungeon, 50),
+        ("Button_Ordeal", "시련", DungeonType.Ordeal, 70),
+    ];
+
+    public static void Build(MainUIController ui, GameManager gm, Node contents)
+    {
+        ui.objectAdventureContents = contents;
+        ui.buttonChangeMain = MainWidgets.Tile(contents, "Button_ChangeMain", 36f, 36f, MenuGlyphs.Back, Palette.PanelLight, 120f);
+        var title = UiKit.Window(contents, "NextStage", 190f, 230f, 700f, 130f).Node;
+        ui.textNextStage = UiKit.Label(title, "Text_NextStage", 0f, 0f, 700f, 130f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
+        ui.buttonStage = UiKit.Button(contents, "Button_Stage", 290f, 1000f, 500f, 170f, "", ButtonStyle.Confirm);
+        UiKit.Picture(ui.buttonStage.Node, "Icon", 175f, 20f, 150f, 130f, MenuGlyphs.Swords);
+        for (int i = 0; i < modes.Length; i++)
+            ui.allUnlockableButtons.Add(ModeButton(contents, gm, i, 60f + i % 2 * 500f, 1300f + i / 2 * 230f));
+        gm.buttonMysteriousHierachy = ui.allUnlockableButtons[0].button;
+        gm.buttonMemoryShard = ui.allUnlockableButtons[1].button;
+        gm.buttonDungeon = ui.allUnlockableButtons[2].button;
+        gm.buttonOrdeal = ui.allUnlockableButtons[3].button;
+    }
+
+    static UnlockableButton ModeButton(Node parent, GameManager gm, int i, float x, float y)
+    {
+        var (name, key, mode, stage) = modes[i];
+        var button = UiKit.Button(parent, name, x, y, 460f, 190f, gm.GetLocaleString(key), ButtonStyle.Primary, UiKit.TitleSize);
+        var overlay = UiKit.Picture(button.Node, "Lock", 0f, 0f, 460f, 182f, PanelArt.Dim).Node;
+        UiKit.Picture(overlay, "Icon", 180f, 40f, 100f, 100f, IconArt.Lock);
+        var unlockable = button.Node.AddComponent<UnlockableButton>();
+        unlockable.button = button;
+        unlockable.lockOverlay = overlay;
+        unlockable.unlockCondition = new UnlockCondition(UnlockType.StageClear, stage);
+        unlockable.eUnlockType = mode;
+        return unlockable;
+    }
+}

@@ -1,0 +1,44 @@
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Tweens;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>The battle display: the hero's frame, the title and wave bar, pause, speed and auto progress.</summary>
+public static class BattleViewLayout
+{
+    public static void Build(MainUIController ui, GameManager gm, Node contents)
+    {
+        ui.objectBattleContents = contents;
+        ui.imagePlayerSkinIcon_Battle = MainWidgets.Frame(contents, "PlayerSkinIcon_Battle", 36f, 36f, 130f, out ui.objectRatingAura_Battle);
+        var title = UiKit.Window(contents, "StageTitle", 200f, 36f, 680f, 200f).Node;
+        ui.textCurTryStage = UiKit.Label(title, "Text_CurTryStage", 0f, 10f, 680f, 90f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
+        ui.sliderCurStageWave = MainWidgets.WaveBar(title, "Slider_CurStageWave", 40f, 110f, 600f, 44f);
+        ui.textCurStageWave = UiKit.Label(title, "Text_CurStageWave", 40f, 150f, 600f, 44f, "", UiKit.SmallSize);
+        gm.buttonGamePause = MainWidgets.Tile(contents, "Button_GamePause", 924f, 36f, MenuGlyphs.Pause, Palette.PanelLight, 120f);
+        var speed = UiKit.Button(contents, "Button_GameSpeed", 820f, 1760f, 220f, 110f, "x1", ButtonStyle.Plain, UiKit.TitleSize);
+        gm.buttonGameSpeed = speed;
+        gm.textCurGameSpeed = UiKit.Caption(speed);
+        AutoProgress(gm, contents);
+    }
+
+    static void AutoProgress(GameManager gm, Node contents)
+    {
+        var button = UiKit.Button(contents, "Button_AutoProgress", 40f, 1760f, 360f, 110f, "", ButtonStyle.Plain);
+        gm.objectAutoProgressOn = UiKit.Picture(button.Node, "AutoProgress_On", 0f, 0f, 360f, 102f, PanelArt.Button(ButtonStyle.Confirm)).Node;
+        gm.objectAutoProgressOff = UiKit.Picture(button.Node, "AutoProgress_Off", 0f, 0f, 360f, 102f, PanelArt.Button(ButtonStyle.Locked)).Node;
+        gm.objectAutoProgressOn.SetActive(false);
+        UiKit.Label(button.Node, "Text_AutoProgress", 0f, 0f, 360f, 102f, gm.GetLocaleString("자동 진행"));
+        gm.buttonAutoProgress = button;
+    }
+
+    /// <summary>The banner that opens each wave; re-activating it replays its pop.</summary>
+    public static Node StartBanner(Node root)
+    {
+        var banner = UiKit.Picture(root, "BattleStartEffect", 140f, 760f, 800f, 260f, PanelArt.Window).Node;
+        UiKit.Picture(banner, "Icon", 300f, 30f, 200f, 200f, MenuGlyphs.Swords);
+        banner.AddComponent<BannerPop>();
+        return banner;
+    }
+}

@@ -1,0 +1,98 @@
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Animation;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+// The layout of the three views as the editor placed them, and the references it sets on the game manager.
+public sealed partial class MainUIController
+{
+    public const int nStageMapCount = 8;
+    public const int nDungeonMapCount = 3;
+
+    public static MainUIController Build(Canvas canvas, GameManager gm)
+    {
+        var root = UiKit.Fill(UILayers.Find(canvas, UILayer.ViewWidgets), "MainUI");
+        var ui = root.AddComponent<MainUIController>();
+        ui.BuildMaps(UiKit.Fill(root, "Maps"));
+        ui.objectMainContents_WorldSpace = UiKit.Fill(root, "Main_WorldSpace");
+        ui.objectAdventureContents_WorldSpace = UiKit.Fill(root, "Adventure_WorldSpace");
+        ui.BuildIdles(UiKit.Fill(root, "Main_Idles"));
+        MainViewLayout.Build(ui, gm, UiKit.Fill(root, "Main_Contents"));
+        AdventureViewLayout.Build(ui, gm, UiKit.Fill(root, "Adventure_Contents"));
+        BattleViewLayout.Build(ui, gm, UiKit.Fill(root, "Battle_Contents"));
+        ui.objectBattleStartEffect = BattleViewLayout.StartBanner(root);
+        ui.objectTargeting = TargetMarkerNode(UILayers.Find(canvas, UILayer.World));
+        ui.objectServerLoading = ServerLoading(UILayers.Find(canvas, UILayer.ServerWait));
+        gm.sceneChange_Main = SceneChange.Build(root, UILayers.Find(canvas, UILayer.Curtains), "SceneChange_Main");
+        gm.sceneChange_InBattle = SceneChange.Build(gm.Node, UILayers.Find(canvas, UILayer.Curtains), "SceneChange_InBattle");
+        gm.mainUIController = ui;
+        return ui;
+    }
+
+    void BuildMaps(Node maps)
+    {
+        objectGameStartMap = MainWidgets.Map(maps, "Map_GameStart", MainArt.Landscape(0.72f, 11, bIsNight: true));
+        objectMainMap = MainWidgets.Map(maps, "Map_Main", MainArt.Town(0.55f));
+        objectAdventureMap = MainWidgets.Map(maps, "Map_Adventure", MainArt.Landscape(0.3f, 5));
+        objectMysteriousHierachyMap = MainWidgets.Map(maps, "Map_MysteriousHierachy", MainArt.Landscape(0.78f, 17, bIsNight: true));
+        objectOrdealMap = MainWidgets.Map(maps, "Map_Ordeal", MainArt.Landscape(0.02f, 23));
+        objectMapList = new Node[nStageMapCount];
+        for (int i = 0; i < objectMapList.Length; i++)
+            objectMapList[i] = MainWidgets.Map(maps, "Map_Stage_" + i, MainArt.Landscape(0.33f + i * 0.125f, i * 3 + 1, bIsNight: i % 4 == 3));
+        objectDungeonMapList = new Node[nDungeonMapCount];
+        for (int i = 0; i < objectDungeonMapList.Length; i++)
+            objectDungeonMapList[i] = MainWidgets.Map(maps, "Map_Dungeon_" + i, MainArt.Landscape(0.9f + i * 0.2f, 40 + i, bIsNight: true));
+    }
+
+    // The hero stands in front; the five team slots stand in two rows around and behind.
+    void BuildIdles(Node idles)
+    {
+        objectMainIdles = idles;
+        mainIdleCharacter_Player = IdleFigure(idles, "Idle_Player", 420f, 1000f, 240f);
+        (float X, float Y)[] slots = [(190f, 930f), (660f, 930f), (40f, 1020f), (820f, 1020f), (600f, 1060f)];
+        mainIdleCharacter_Allys = new MainIdleCharacter[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var figure = IdleFigure(idles, "Idle_Ally_" + i, slots[i].X, slots[i].Y, 230f);
+            figure.Node.SetActive(false);
+            mainIdleCharacter_Allys[i] = figure;
+        }
+        // The front row draws over the back row.
+        mainIdleCharacter_Player.Node.SetAsLastSibling();
+    }
+
+    static MainIdleCharacter IdleFigure(Node parent, string name, float x, float y, float size)
+    {
+        var node = UiKit.Box(parent, name, x, y, size, size * 1.3f);
+        var auras = new Node[3];
+        for (int i = 0; i < auras.Length; i++)
+        {
+            auras[i] = UiKit.Picture(node, "RatingAura_" + (Rating)(i + 2), -size * 0.1f, size * 0.55f, size * 1.2f, size * 0.9f, RatingArt.AuraOf(i + 2)).Node;
+            auras[i].SetActive(false);
+        }
+        var body = UiKit.Fill(node, "Body").AddComponent<FigureBody>();
+        var animator = node.AddComponent<Animator>();
+        foreach (var state in (string[])["Idle", "Walk", "Attack", "Dead"]) animator.AddState(state, 1f);
+        var figure = node.AddComponent<MainIdleCharacter>();
+        figure.changeBody = body;
+        figure.objectRatingAura = auras;
+        return figure;
+    }
+
+    static Node TargetMarkerNode(Node world)
+    {
+        var node = world.AddChild("Targeting");
+        node.AddComponent<TargetMarker>();
+        node.SetActive(false);
+        return node;
+    }
+
+    static Node ServerLoading(Node layer)
+    {
+        var dim = UiKit.Dim(layer, "ServerLoading");
+        UiKit.Box(dim.Node, "Spinner", 440f, 860f, 200f, 200f).AddComponent<LoadingSpinner>();
+        return dim.Node;
+    }
+}

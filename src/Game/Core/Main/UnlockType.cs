@@ -1,0 +1,7 @@
+namespace Tormhaven.Game;
+
+public enum UnlockType
+{
+    StageClear = 0,
+    TutorialComplete = 1,
+}
