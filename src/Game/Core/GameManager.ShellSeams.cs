@@ -1,8 +1,8 @@
 namespace Tormhaven.Game;
 
 // Where the settings and pause screens meet flows that other parts of the game own: the save queue, the quest
-// panel, the audio channels, the session end and the battle's clock and exit. Until those parts call their own operations here,
-// they (and the tests) subscribe to these events.
+// panel and the session end subscribe to these events until they join; the audio channels, the battle's clock and
+// the way back to the main screen are reached directly.
 public sealed partial class GameManager
 {
     /// <summary>A save must be made: at once (true) or queued behind the save gate (false).</summary>
@@ -27,11 +27,24 @@ public sealed partial class GameManager
 
     public void UpdateQuestUI() => QuestTextRedrawRequested?.Invoke();
 
-    public void ApplyAudioVolumes() => AudioVolumesChanged?.Invoke();
+    public void ApplyAudioVolumes()
+    {
+        AudioManager.instance?.UpdateData();
+        AudioVolumesChanged?.Invoke();
+    }
 
     public void Logout() => LogoutRequested?.Invoke();
 
-    public void PauseBattle(bool bIsPaused) => BattlePauseRequested?.Invoke(bIsPaused);
+    public void PauseBattle(bool bIsPaused)
+    {
+        if (bIsPaused) SetTimeScale(0f);
+        else UpdateGameSpeed();
+        BattlePauseRequested?.Invoke(bIsPaused);
+    }
 
-    public void ReturnToMain() => ReturnToMainRequested?.Invoke();
+    public void ReturnToMain()
+    {
+        mainUIController?.ReturnToMain();
+        ReturnToMainRequested?.Invoke();
+    }
 }

@@ -31,7 +31,8 @@ public class BackButtonManagerTests
         Assert.False(s[1].Node.ActiveSelf);
         Assert.True(s[0].Node.ActiveSelf);
 
-        shell.Host.StepSeconds(0.15f);
+        // past the back debounce and the first close's tap debounce
+        shell.Host.StepSeconds(0.25f);
         shell.Host.Back();
         Assert.False(s[0].Node.ActiveSelf);
     }
@@ -49,7 +50,8 @@ public class BackButtonManagerTests
         shell.Host.Back();
         Assert.True(s[0].Node.ActiveSelf);
 
-        shell.Host.StepSeconds(0.15f);
+        // past the back debounce and the first close's tap debounce
+        shell.Host.StepSeconds(0.25f);
         shell.Host.Back();
         Assert.False(s[0].Node.ActiveSelf);
     }

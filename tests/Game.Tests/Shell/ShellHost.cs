@@ -48,8 +48,10 @@ internal sealed class ShellHost : IDisposable
     }
 
     /// <summary>A back press, then enough real time for the next one to count.</summary>
+    /// <summary>A back press once the tap debounce of the last button has run out, as a player's would come.</summary>
     public void PressBack()
     {
+        Host.StepSeconds(GameManager.fDefaultTouchCoolDown + 0.05f);
         Host.Back();
         Host.StepSeconds(0.2f);
     }

@@ -53,6 +53,26 @@ public class UIScreenTests
     }
 
     [Fact]
+    public void TheCloseButtonWaitsOutTheTapDebounceButTheBackgroundDoesNot()
+    {
+        var (shell, screen) = Build();
+        using var _ = shell;
+        screen.Show();
+        Assert.True(shell.Gm.CheckCanTouch(GameManager.fDefaultTouchCoolDown));
+
+        screen.PushOk();
+        Assert.True(screen.Node.ActiveSelf);
+        shell.Host.StepSeconds(GameManager.fDefaultTouchCoolDown + 0.05f);
+        screen.PushOk();
+        Assert.False(screen.Node.ActiveSelf);
+
+        screen.Show();
+        shell.Gm.CheckCanTouch(GameManager.fDefaultTouchCoolDown);
+        shell.TapCorner(screen.Node.Find("Panel")!);
+        Assert.False(screen.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void ATapOnTheWindowKeepsTheScreenOpen()
     {
         var (shell, screen) = Build();
