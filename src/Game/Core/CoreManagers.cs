@@ -14,6 +14,7 @@ public static class CoreManagers
         parent.AddChild("AllyDatabase").AddComponent<AllyDatabase>();
         parent.AddChild("PlayerSkinDatabase").AddComponent<PlayerSkinDatabase>();
         parent.AddChild("PlayerSkillDatabase").AddComponent<PlayerSkillDatabase>();
+        gm.mysteriousHierarchyDatabase = parent.AddChild("MysteriousHierarchyDatabase").AddComponent<MysteriousHierarchyDatabase>();
         return gm;
     }
 }
