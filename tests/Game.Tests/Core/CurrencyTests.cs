@@ -14,9 +14,15 @@ public sealed class CurrencyTests
     [InlineData(EtcType.RatingStone, null, true)]
     [InlineData(EtcType.ProofOfOrdeal, "시련의 증명이 부족합니다.", true)]
     [InlineData(EtcType.SummonTicket, "", true)]
+    [InlineData(EtcType.SummonTicket_Normal, null, false)]
+    [InlineData(EtcType.SummonTicket_Rare, null, false)]
+    [InlineData(EtcType.SummonTicket_Unique, null, false)]
     [InlineData(EtcType.SummonTicket_Epic, null, false)]
     [InlineData(EtcType.SummonSkinTicket, "", true)]
+    [InlineData(EtcType.SummonSkinTicket_Normal, null, false)]
     [InlineData(EtcType.SummonSkinTicket_Rare, null, false)]
+    [InlineData(EtcType.SummonSkinTicket_Unique, null, false)]
+    [InlineData(EtcType.SummonSkinTicket_Epic, null, false)]
     public void Checking_and_spending_each_currency(EtcType eType, string? strShort, bool bIsSpendable)
     {
         using var scene = new CoreScene();
