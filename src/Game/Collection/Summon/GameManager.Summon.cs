@@ -1,0 +1,7 @@
+namespace Tormhaven.Game;
+
+// The summon screens and the result grid, as the openers and the synthesis and inventory screens reach them.
+public sealed partial class GameManager
+{
+    public SummonResultUI? summonResultUI;
+}
