@@ -41,6 +41,10 @@ public static class GameScene
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
         MainUIController.Build(canvas, gm);
+        // The summon and synthesis screens; the result grid last, drawn over the screens that open it.
+        gm.allySummonUI = AllySummonUI.Build(screens, gm);
+        gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
+        gm.summonResultUI = SummonResultUI.Build(screens);
         return gm;
     }
 }
