@@ -18,10 +18,16 @@ public sealed class NeedItemSlot : Component
         var node = UiKit.Box(parent, name, x, y, w, h);
         var slot = node.AddComponent<NeedItemSlot>();
         slot.imageIcon = UiKit.Picture(node, "Image_Icon", 0f, 0f, h, h, null);
-        float textWidth = (w - h - 12f) / 2f;
+        const float slashWidth = 28f;
+        float textWidth = (w - h - 12f - slashWidth) / 2f;
         if (bHasCurCount)
+        {
             slot.textCurCount = UiKit.Label(node, "Text_CurCount", h + 12f, 0f, textWidth, h, "", UiKit.BodySize, TextAnchor.MiddleRight);
-        slot.textNeedCount = UiKit.Label(node, "Text_NeedCount", h + 12f + textWidth, 0f, textWidth, h, "", UiKit.BodySize,
+            // held / needed, so the two numbers never run together
+            UiKit.Label(node, "Text_Slash", h + 12f + textWidth, 0f, slashWidth, h, "/", UiKit.BodySize, TextAnchor.MiddleCenter, Art.Palette.TextMuted);
+        }
+        float needX = bHasCurCount ? h + 12f + textWidth + slashWidth : h + 12f;
+        slot.textNeedCount = UiKit.Label(node, "Text_NeedCount", needX, 0f, bHasCurCount ? textWidth : w - h - 12f, h, "", UiKit.BodySize,
             bHasCurCount ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
         return slot;
     }
