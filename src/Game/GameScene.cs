@@ -40,7 +40,8 @@ public static class GameScene
         var screens = UILayers.Find(canvas, UILayer.Screens);
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
-        MainUIController.Build(canvas, gm);
+        var mainUI = MainUIController.Build(canvas, gm);
+        HeroBuilder.Build(UILayers.Find(canvas, UILayer.World), mainUI.objectBattleContents, gm);
         // The summon and synthesis screens; the result grid last, drawn over the screens that open it.
         gm.allySummonUI = AllySummonUI.Build(screens, gm);
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
