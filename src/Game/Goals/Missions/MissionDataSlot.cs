@@ -60,6 +60,7 @@ public sealed class MissionDataSlot : Component
         objectBlindPanel.SetActive(false);
         itemSlot.SetSlot(missionData.itemData);
         objectBlindPanel.SetActive(gm.bIsClearDailyMission[nIndex]);
+        buttonClear.Interactable = !gm.bIsClearDailyMission[nIndex] && nCount >= missionData.nMissionTargetCount;
         textMissionTitle.Value = gm.GetLocaleString(strMissionTitle[nIndex]);
         textMissionPoint.Value = "+" + missionData.nMissionClearPoint.ToString(CultureInfo.InvariantCulture);
         textAchieveCount.Value = nCount.ToString(CultureInfo.InvariantCulture) + " / " + missionData.nMissionTargetCount.ToString(CultureInfo.InvariantCulture);

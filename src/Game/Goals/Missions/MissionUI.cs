@@ -52,8 +52,8 @@ public sealed class MissionUI : UIScreen
     static Button Tab(Node window, string name, float x, string strDays)
     {
         var button = UiKit.Button(window, name, x, 40f, 150f, 110f, "", ButtonStyle.Plain);
-        UiKit.Picture(button.Node, "Icon", 35f, 12f, 80f, 80f, MenuGlyphs.Calendar);
-        UiKit.Label(button.Node, "Text_Days", 35f, 36f, 80f, 56f, strDays, UiKit.SmallSize, TextAnchor.MiddleCenter, Palette.Backdrop);
+        UiKit.Picture(button.Node, "Icon", 12f, 14f, 76f, 76f, MenuGlyphs.Calendar);
+        UiKit.Label(button.Node, "Text_Days", 88f, 14f, 50f, 76f, strDays, UiKit.TitleSize, TextAnchor.MiddleCenter);
         return button;
     }
 
@@ -150,8 +150,18 @@ public sealed class MissionUI : UIScreen
         SetData();
     }
 
+    void ShowTabs()
+    {
+        TabFace(buttonTabDaily, eCurTab == MissionTab.Daily);
+        TabFace(buttonTabWeekly, eCurTab == MissionTab.Weekly);
+    }
+
+    static void TabFace(Button tab, bool bIsSelected) =>
+        tab.Node.GetRequired<Image>().Painter = PanelArt.Button(bIsSelected ? ButtonStyle.Primary : ButtonStyle.Plain);
+
     public void SetData()
     {
+        ShowTabs();
         UpdateSlider();
         UpdateBox();
         textCurMissionScore.Value = Gm.nCurDailyMissionPoint.ToString(CultureInfo.InvariantCulture);
