@@ -101,6 +101,16 @@ public class QuestChainTests
     }
 
     [Fact]
+    public void A_full_inventory_takes_nothing_from_a_claim_paid_into_the_wallet()
+    {
+        using var s = Started(nStage: 12);
+        s.Gm.inventory.nSlotCnt = s.Gm.inventory.itemList.Count;
+        uint unRuby = s.Gm.unPlayerRuby;
+        s.Host.Tap("QuestPanel/Button_Clear");
+        Assert.Equal(unRuby + 200, s.Gm.unPlayerRuby);
+    }
+
+    [Fact]
     public void Claiming_the_last_main_quest_starts_the_repeat_cycle_which_wraps()
     {
         using var s = Started(nStage: 101, nMainIndex: 17);
