@@ -46,6 +46,7 @@ public static class GameScene
         gm.allySummonUI = AllySummonUI.Build(screens, gm);
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
         gm.summonResultUI = SummonResultUI.Build(screens);
+        GoalScreens.Build(managers, canvas, gm, mainUI);
         return gm;
     }
 }

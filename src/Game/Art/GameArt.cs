@@ -24,6 +24,8 @@ public static class GameArt
         library.Register("UI/RedDot", IconArt.RedDot);
         library.Register("UI/Lock", IconArt.Lock);
         CardArt.Register(library);
+        library.Register("UI/ChestClose", MissionArt.ChestClose);
+        library.Register("UI/ChestOpen", MissionArt.ChestOpen);
     }
 
     static bool TryId(string text, out int id) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id);

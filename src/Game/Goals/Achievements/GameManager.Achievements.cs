@@ -1,0 +1,9 @@
+namespace Tormhaven.Game;
+
+// The achievement screen behind the main screen's achievement button.
+public sealed partial class GameManager
+{
+    public AchievementUI? achievementUI;
+
+    partial void ShowAchievementUI() => achievementUI?.Show();
+}
