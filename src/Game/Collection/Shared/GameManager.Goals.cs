@@ -1,18 +1,26 @@
 namespace Tormhaven.Game;
 
-// Where the collection screens move the goal counters of the quest chain and the achievements, which subscribe
-// once they join the game.
+// Where the collection screens move the goal counters of the quest chain and the achievements; the events let
+// tests and later listeners see each report.
 public sealed partial class GameManager
 {
-    /// <summary>A quest of this kind ("TrySummonAlly", "AllySynthesis", ...) progressed by the amount.</summary>
-    public event Action<string, int>? QuestProgressed;
+    /// <summary>A quest goal of this kind progressed by the amount.</summary>
+    public event Action<QuestType, int>? QuestProgressed;
 
     /// <summary>The achievement with this key ("ally_summon", "form_synthesis", ...) progressed by the amount.</summary>
     public event Action<string, int>? AchievementProgressed;
 
-    public void UpdateQuestProgress(string strQuestType, int nValue) => QuestProgressed?.Invoke(strQuestType, nValue);
+    public void UpdateQuestProgress(QuestType eType, int nValue)
+    {
+        QuestManager.instance?.UpdateProgress(eType, nValue);
+        QuestProgressed?.Invoke(eType, nValue);
+    }
 
-    public void AddAchievementProgress(string strKey, int nValue) => AchievementProgressed?.Invoke(strKey, nValue);
+    public void AddAchievementProgress(string strKey, int nValue)
+    {
+        AchievementManager.instance?.AddProgress(strKey, nValue);
+        AchievementProgressed?.Invoke(strKey, nValue);
+    }
 
     /// <summary>Counts a daily mission and refreshes the red dots of the main screen.</summary>
     public void AddDailyMissionCount(DailyMissionType eMission, int nValue)

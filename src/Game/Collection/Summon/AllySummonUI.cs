@@ -67,7 +67,7 @@ public sealed class AllySummonUI : SummonScreen
         for (int i = 0; i < n; i++) listSummonTypes.Add(AllyDatabase.instance.GetRandomCharacterByRating(gm.GetSummonRandomRating()));
         gm.AddDailyMissionCount(DailyMissionType.AllySummon_1, n);
         gm.AddAlly(listSummonTypes);
-        gm.UpdateQuestProgress("TrySummonAlly", n);
+        gm.UpdateQuestProgress(QuestType.TrySummonAlly, n);
         gm.AddAchievementProgress("ally_summon", n);
     }
 

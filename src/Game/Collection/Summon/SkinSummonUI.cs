@@ -44,7 +44,7 @@ public sealed class SkinSummonUI : SummonScreen
         for (int i = 0; i < n; i++) listSummonTypes.Add(PlayerSkinDatabase.instance.GetRandomCharacterByRating(gm.GetSummonRandomRating()));
         gm.AddSkin(listSummonTypes);
         gm.AddDailyMissionCount(DailyMissionType.SkinSummon_1, n);
-        gm.UpdateQuestProgress("TrySummonSkin", n);
+        gm.UpdateQuestProgress(QuestType.TrySummonSkin, n);
         gm.AddAchievementProgress("form_summon", n);
     }
 

@@ -12,7 +12,7 @@ internal sealed class SummonHost : IDisposable
         Main.Rest();
         Gm.SaveRequested += Saves.Add;
         Gm.MessageShown += Messages.Add;
-        Gm.QuestProgressed += (q, n) => Quests.Add((q, n));
+        Gm.QuestProgressed += (q, n) => Quests.Add((q.ToString(), n));
         Gm.AchievementProgressed += (a, n) => Achievements.Add((a, n));
     }
 
