@@ -1,3 +1,4 @@
+using Tormhaven.Backend.Local;
 using Tormhaven.Game.Testing;
 using Tormhaven.Game.Testing.Backend;
 using Tormhaven.Platform;
@@ -12,17 +13,20 @@ namespace Tormhaven.Game.Tests.Backend;
 /// </summary>
 internal sealed class BackendHost : IDisposable
 {
-    readonly bool bOwnsService;
+    const string strEmail = "hero@example.com";
 
-    public BackendHost(TestBackend? shared = null, string email = "hero@example.com")
+    readonly LocalBackendService? ownClient;
+
+    /// <summary>A new account on a new service; or, given an earlier host, a restart: the same account on the same file.</summary>
+    public BackendHost(BackendHost? before = null)
     {
         Host = new TestHost(text: new FixedTextMeasure());
-        bOwnsService = shared == null;
-        Service = shared ?? new TestBackend(Host.Scene.Dispatcher);
-        Faulty = new FaultyBackend(Service.Service, Host.Scene.Dispatcher);
+        Service = before?.Service ?? new TestBackend(Host.Scene.Dispatcher);
+        if (before != null) ownClient = new LocalBackendService(Host.Scene.Dispatcher, Service.Options);
+        Faulty = new FaultyBackend(ownClient ?? Service.Service, Host.Scene.Dispatcher);
         Counting = new PendingBackend(Faulty);
         Host.Scene.Services.Set<IBackendService>(Counting);
-        PlayerId = shared == null ? Service.SignUpAndIn(email, client: Faulty) : SignIn(email);
+        PlayerId = before == null ? Service.SignUpAndIn(strEmail, client: Faulty) : SignIn();
         Host.Scene.Build(root => Gm = GameScene.BuildInto(root, Host.Canvas));
         Gm.MessageShown += Messages.Add;
         Host.StepFrames(1);
@@ -44,16 +48,30 @@ internal sealed class BackendHost : IDisposable
 
     public int Writes => Faulty.Calls(BackendOperation.UpdateUserData);
 
-    string SignIn(string email) => Service.Call<LoginResult>(cb => Faulty.LoginWithEmail(email, "secret-pass", cb)).Value.PlayerId;
+    string SignIn() => Call<LoginResult>(cb => Faulty.LoginWithEmail(strEmail, "secret-pass", cb)).Value.PlayerId;
+
+    /// <summary>Makes a request outside the game and delivers its answer (and any other ready one) at once.</summary>
+    public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request)
+    {
+        BackendResult<T>? answer = null;
+        request(r => answer = r);
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (answer is null)
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.");
+            if (Host.Scene.Dispatcher.Drain() == 0) Thread.Sleep(1);
+        }
+        return answer;
+    }
 
     /// <summary>Stores this device as the account's device, as the start sequence does.</summary>
-    public void RecordThisDevice() => Service.Call<Acknowledged>(cb => Faulty.RecordDeviceId(Device.DeviceId, cb));
+    public void RecordThisDevice() => Call<Acknowledged>(cb => Faulty.RecordDeviceId(Device.DeviceId, cb));
 
     public IReadOnlyDictionary<string, string> StoredRecords() =>
-        Service.Call<IReadOnlyDictionary<string, string>>(cb => Faulty.GetUserData(PlayerId, cb)).Value;
+        Call<IReadOnlyDictionary<string, string>>(cb => Faulty.GetUserData(PlayerId, cb)).Value;
 
     public void WriteRecords(Dictionary<string, string?> records) =>
-        Service.Call<Acknowledged>(cb => Faulty.UpdateUserData(records, UserDataPermission.Private, cb));
+        Call<Acknowledged>(cb => Faulty.UpdateUserData(records, UserDataPermission.Private, cb));
 
     /// <summary>
     /// Delivers the answers in flight, and those they lead to, stepping a frame only when one is ready, then steps
@@ -110,6 +128,7 @@ internal sealed class BackendHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (bOwnsService) Service.Dispose();
+        if (ownClient != null) ownClient.Dispose();
+        else Service.Dispose();
     }
 }
