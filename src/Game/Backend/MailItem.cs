@@ -5,4 +5,10 @@ public sealed class MailItem(string itemId, int nAmount)
 {
     public string ItemId { get; set; } = itemId;
     public int Amount { get; set; } = nAmount;
+
+    /// <summary>For the reader of stored mails, whose members bind by name.</summary>
+    [System.Text.Json.Serialization.JsonConstructor]
+    public MailItem() : this("", 0)
+    {
+    }
 }
