@@ -16,22 +16,18 @@ public sealed class SaveQueueTests
 
         // The cool-down runs down by one fixed step length per frame, whatever the frame's length.
         var jobFrames = new List<long>();
-        int nSeen = 0;
+        int nWaiting = h.Playfab.queueTitleJob.Count;
         for (int frame = 0; frame < 900 && jobFrames.Count < 3; frame++)
         {
-            h.Host.StepFrames(1);
-            if (h.Writes > nSeen)
-            {
-                nSeen = h.Writes;
-                jobFrames.Add(h.Host.Scene.Clock.FrameCount);
-            }
-            h.Run(0f);
+            h.Run(h.Host.Host.FrameDelta);
+            if (h.Playfab.queueTitleJob.Count < nWaiting) jobFrames.Add(h.Host.Scene.Clock.FrameCount);
+            nWaiting = h.Playfab.queueTitleJob.Count;
         }
         Assert.Equal(3, jobFrames.Count);
         long nCoolDownFrames = (long)MathF.Round(PlayfabManager.fJobCoolDown / h.Host.Scene.Clock.FixedDeltaTime);
         Assert.True(jobFrames[1] - jobFrames[0] >= nCoolDownFrames);
         Assert.True(jobFrames[2] - jobFrames[1] >= nCoolDownFrames);
-        h.Run(5f);
+        h.Settle();
         Assert.Equal(3, h.Writes);
         Assert.Contains(PlayfabManager.strPlayerDataKey, h.StoredRecords().Keys);
     }
