@@ -1,8 +1,10 @@
+using Tormhaven.Backend.Local;
 using Tormhaven.Game;
 using Tormhaven.Game.Boot;
 using Tormhaven.Game.Gallery;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
+using Tormhaven.Platform.Backend;
 using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.Raylib;
 
@@ -40,6 +42,8 @@ internal static class Program
         var device = new Device(folder);
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
+        using var backend = new LocalBackendService(scene.Dispatcher, LocalBackendOptions.ForDataFolder(folder));
+        scene.Services.Set<IBackendService>(backend);
         var locale = LocaleService.LoadDefault();
         locale.Select(LocaleCodes.FromSystemLanguage(device.SystemLanguage));
         scene.Services.Set(locale);

@@ -34,6 +34,7 @@ public static class GameScene
         var gm = CoreManagers.Build(managers);
         managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
         managers.AddChild("AudioManager").AddComponent<AudioManager>();
+        managers.AddChild("PlayfabManager").AddComponent<PlayfabManager>();
         TouchSparks.Build(UILayers.Find(canvas, UILayer.Tooltips));
         // Shell screens and panels join here, each under its layer of the canvas.
         ShellPanels.Build(managers, canvas, gm);

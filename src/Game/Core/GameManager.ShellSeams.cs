@@ -23,7 +23,12 @@ public sealed partial class GameManager
     /// <summary>The battle must be left for the main screen.</summary>
     public event Action? ReturnToMainRequested;
 
-    public void UpdateData(bool bIsImmediately) => SaveRequested?.Invoke(bIsImmediately);
+    /// <summary>The save request: the event tells listeners, the save gate decides whether and how it writes.</summary>
+    public void UpdateData(bool bIsImmediately)
+    {
+        SaveRequested?.Invoke(bIsImmediately);
+        RunSaveGate(bIsImmediately);
+    }
 
     public void UpdateQuestUI() => QuestTextRedrawRequested?.Invoke();
 
@@ -32,6 +37,8 @@ public sealed partial class GameManager
         AudioManager.instance?.UpdateData();
         AudioVolumesChanged?.Invoke();
     }
+
+    partial void RunSaveGate(bool bIsImmediately);
 
     public void Logout() => LogoutRequested?.Invoke();
 

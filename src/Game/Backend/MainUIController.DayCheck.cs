@@ -1,0 +1,7 @@
+namespace Tormhaven.Game;
+
+// The return to the main screen checks the day too.
+public sealed partial class MainUIController
+{
+    partial void CheckNextDay() => GameManager.instance.CheckNextDay();
+}

@@ -1,0 +1,48 @@
+using Tormhaven.Platform;
+using Tormhaven.Platform.Backend;
+
+namespace Tormhaven.Game;
+
+// The backend's record of the device that last signed in, which tells a duplicate login apart.
+public sealed partial class PlayfabManager
+{
+    public const string strDeviceIdKey = "DeviceID";
+
+    /// <summary>
+    /// Reads the stored device id into <see cref="strServerDeviceId"/>; reports true when there was one. Without internet,
+    /// or with a lost session after the first load, it does not report at all.
+    /// </summary>
+    public void GetDeivceID(Action<bool> onComplete)
+    {
+        var gm = GameManager.instance;
+        if (!gm.bIsConnect || ReConnectWhenSessionLost()) return;
+        Backend.GetUserReadOnlyData(gm.strMasterId ?? "", result =>
+        {
+            if (!result.IsSuccess)
+            {
+                DevLog.Warning("Got error getting read-only user data:" + result.Error);
+                onComplete(false);
+                return;
+            }
+            if (!result.Value.TryGetValue(strDeviceIdKey, out var strStored))
+            {
+                SaveDeviceID();
+                onComplete(false);
+                return;
+            }
+            strServerDeviceId = strStored;
+            onComplete(true);
+        });
+    }
+
+    /// <summary>Records this device as the account's device; the answer is only logged.</summary>
+    public void SaveDeviceID()
+    {
+        GameManager.instance.strDeviceId = DeviceId;
+        Backend.RecordDeviceId(DeviceId, result =>
+        {
+            if (result.IsSuccess) DevLog.Info("읽기 전용 데이터 업데이트 성공!");
+            else DevLog.Warning("읽기 전용 데이터 업데이트 실패: " + result.Error);
+        });
+    }
+}
