@@ -40,7 +40,8 @@ public static class GameScene
         var screens = UILayers.Find(canvas, UILayer.Screens);
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
-        MainUIController.Build(canvas, gm);
+        var ui = MainUIController.Build(canvas, gm);
+        BattlePresentation.Build(canvas, gm, ui);
         return gm;
     }
 }

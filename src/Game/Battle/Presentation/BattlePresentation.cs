@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Animation;
+using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>
+/// Lays out the battle's shared effect pieces as the editor placed them: the pools of effects and skill objects and
+/// the floating numbers in the world, the skill banners over the battle view, and the marker's bounce.
+/// </summary>
+public static class BattlePresentation
+{
+    public const float fHitEffectLength = 0.3f;
+    public const float fSkillLength = 0.6f;
+    /// <summary>World units are a hundred canvas units; numbers and bars are laid out in canvas units.</summary>
+    public const float fCanvasUnit = 0.01f;
+
+    public static void Build(Canvas canvas, GameManager gm, MainUIController ui)
+    {
+        var world = UILayers.Find(canvas, UILayer.World);
+        gm.poolManager = Pools(world);
+        gm.floatingText = Numbers(world);
+        gm.skillNotifyUI = Banners(UILayers.Find(canvas, UILayer.ViewWidgets));
+        ui.objectTargeting.AddComponent<Targeting>();
+    }
+
+    static PoolManager Pools(Node world)
+    {
+        var node = world.AddChild("PoolManager");
+        var templates = node.AddChild("Templates");
+        templates.SetActive(false);
+        var pools = node.AddComponent<PoolManager>();
+        pools.objectAttackEffects = new Node[EffectLooks.hitEffects.Length];
+        for (int i = 0; i < pools.objectAttackEffects.Length; i++)
+            pools.objectAttackEffects[i] = Effect(templates, "AttackEffect_" + i, EffectLooks.hitEffects[i], 0.8f, fHitEffectLength);
+        pools.objectPlayerSkills = new Node[(int)SkillType.Count];
+        for (int i = 0; i < pools.objectPlayerSkills.Length; i++)
+            pools.objectPlayerSkills[i] = Effect(templates, ((SkillType)i).ToString(), EffectLooks.ForPlayerSkill((SkillType)i), 1.4f, fSkillLength);
+        pools.objectAllySkills = new Node[(int)AllySkillType.Count];
+        for (int i = 0; i < pools.objectAllySkills.Length; i++)
+            pools.objectAllySkills[i] = Effect(templates, ((AllySkillType)i).ToString(), EffectLooks.ForAllySkill((AllySkillType)i), 1.2f, fSkillLength);
+        return pools;
+    }
+
+    /// <summary>An effect that plays once for <paramref name="length"/> seconds and then hides itself.</summary>
+    public static Node Effect(Node parent, string name, (EffectKind Kind, Color Color) look, float size, float length)
+    {
+        var node = parent.AddChild(name);
+        node.AddComponent<Animator>().AddState("Play", length, loop: false);
+        var burst = node.AddComponent<EffectBurst>();
+        burst.eKind = look.Kind;
+        burst.color = look.Color;
+        burst.fSize = size;
+        node.AddComponent<SkillEffect>();
+        return node;
+    }
+
+    static FloatingText Numbers(Node world)
+    {
+        var node = world.AddChild("FloatingText");
+        node.LocalScale = new Vector2(fCanvasUnit);
+        var template = node.AddChild("StringText");
+        template.AddComponent<StringText>();
+        template.SetActive(false);
+        var numbers = node.AddComponent<FloatingText>();
+        numbers.transformParent = node;
+        numbers.objectText = template;
+        return numbers;
+    }
+
+    static SkillNotifyUI Banners(Node views)
+    {
+        var root = UiKit.Fill(views, "SkillNotifyUI");
+        var notify = root.AddComponent<SkillNotifyUI>();
+        notify.textAlly = Banner(root, "SkillNotify_Ally", 0f, Palette.Primary, out notify.rectAlly);
+        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - 620f, Palette.Danger, out notify.rectEnemy);
+        return notify;
+    }
+
+    static Text Banner(Node root, string name, float x, Color accent, out RectTransform rect)
+    {
+        var banner = UiKit.Picture(root, name, x, 430f, 620f, 120f, (g, r, t) =>
+        {
+            PanelArt.Panel(g, r, Shapes.Tint(Palette.Panel, t), Shapes.Tint(accent, t));
+            g.FillRoundedRect(new RectF(r.X + 14f, r.Y + 14f, 14f, r.Height - 28f), 7f, Shapes.Tint(accent, t));
+        });
+        rect = banner.RectTransform;
+        return UiKit.Label(banner.Node, "Text_SkillName", 40f, 0f, 560f, 120f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
+    }
+}
