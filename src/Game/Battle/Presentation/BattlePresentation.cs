@@ -17,6 +17,8 @@ public static class BattlePresentation
     public const float fSkillLength = 0.6f;
     /// <summary>World units are a hundred canvas units; numbers and bars are laid out in canvas units.</summary>
     public const float fCanvasUnit = 0.01f;
+    /// <summary>Narrower than the banners' slide, so a banner at rest sits wholly off the screen.</summary>
+    public const float fBannerWidth = 480f;
 
     public static void Build(Canvas canvas, GameManager gm, MainUIController ui)
     {
@@ -76,18 +78,18 @@ public static class BattlePresentation
         var root = UiKit.Fill(views, "SkillNotifyUI");
         var notify = root.AddComponent<SkillNotifyUI>();
         notify.textAlly = Banner(root, "SkillNotify_Ally", 0f, Palette.Primary, out notify.rectAlly);
-        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - 620f, Palette.Danger, out notify.rectEnemy);
+        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - fBannerWidth, Palette.Danger, out notify.rectEnemy);
         return notify;
     }
 
     static Text Banner(Node root, string name, float x, Color accent, out RectTransform rect)
     {
-        var banner = UiKit.Picture(root, name, x, 430f, 620f, 120f, (g, r, t) =>
+        var banner = UiKit.Picture(root, name, x, 430f, fBannerWidth, 120f, (g, r, t) =>
         {
             PanelArt.Panel(g, r, Shapes.Tint(Palette.Panel, t), Shapes.Tint(accent, t));
             g.FillRoundedRect(new RectF(r.X + 14f, r.Y + 14f, 14f, r.Height - 28f), 7f, Shapes.Tint(accent, t));
         });
         rect = banner.RectTransform;
-        return UiKit.Label(banner.Node, "Text_SkillName", 40f, 0f, 560f, 120f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
+        return UiKit.Label(banner.Node, "Text_SkillName", 40f, 0f, fBannerWidth - 60f, 120f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
     }
 }

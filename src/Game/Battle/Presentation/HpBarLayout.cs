@@ -16,7 +16,12 @@ public static class HpBarLayout
         var rt = root.AddComponent<RectTransform>();
         rt.Place(new Vector2(0.5f, 0.5f), size, center);
         var track = UiKit.Fill(root, "Track").AddComponent<Image>();
-        track.Painter = PanelArt.Inset;
+        // Drawn in proportion to the bar, since a bar in the world gets its rectangle in world units.
+        track.Painter = (g, r, t) =>
+        {
+            g.FillRoundedRect(r, r.Height / 2f, Shapes.Tint(Palette.Shadow, t));
+            g.FillRoundedRect(r.Inflate(-r.Height * 0.08f), r.Height * 0.42f, Shapes.Tint(Palette.Backdrop, t));
+        };
         track.RaycastTarget = false;
         var back = Bar(root, "Slider_Back", size, Palette.Lighter(fill, 0.7f));
         var front = Bar(root, "Slider_Front", size, fill);
