@@ -40,8 +40,10 @@ public static class GameScene
         var screens = UILayers.Find(canvas, UILayer.Screens);
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
-        var ui = MainUIController.Build(canvas, gm);
-        BattlePresentation.Build(canvas, gm, ui);
+        var mainUI = MainUIController.Build(canvas, gm);
+        HeroBuilder.Build(UILayers.Find(canvas, UILayer.World), mainUI.objectBattleContents, gm);
+        // Effects and numbers come after the units so they draw over them.
+        BattlePresentation.Build(canvas, gm, mainUI);
         return gm;
     }
 }

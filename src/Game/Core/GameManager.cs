@@ -96,7 +96,7 @@ public sealed partial class GameManager : Component
     public Inventory inventory = null!;
 
     /// <summary>The hero; the battle subsystem places it in the scene.</summary>
-    public IPlayerStats? player;
+    public Player? player;
 
     protected override void Awake()
     {

@@ -11,17 +11,22 @@ internal sealed class CoreScene : IDisposable
     {
         GameRandom.Shared = random ?? new GameRandom(1234);
         Host = new HeadlessHost { RenderFrames = false };
-        Host.Scene.Build(root => Gm = CoreManagers.Build(root));
+        Host.Scene.Build(root =>
+        {
+            Gm = CoreManagers.Build(root);
+            Hero = HeroBuilder.Build(root.AddChild("World"), root.AddChild("BattleUI"), Gm);
+        });
         Gm.MessageShown += Messages.Add;
         Gm.SfxRequested += Sounds.Add;
         Gm.StatisticSent += Statistics.Add;
         Host.StepFrame();
-        Gm.player = Hero;
+        // The ally formula reads the hero at the base stats of a hero with nothing.
+        (Hero.fTotalAttack, Hero.fTotalAttackSpeed, Hero.fTotalCriticalPer, Hero.fTotalCriticalDamgePer) = (10f, 100f, 1f, 120f);
     }
 
     public HeadlessHost Host { get; }
     public GameManager Gm { get; private set; } = null!;
-    public TestHero Hero { get; } = new();
+    public Player Hero { get; private set; } = null!;
     public List<string> Messages { get; } = [];
     public List<string> Sounds { get; } = [];
     public List<string> Statistics { get; } = [];

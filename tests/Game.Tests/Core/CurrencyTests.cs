@@ -103,12 +103,16 @@ public sealed class CurrencyTests
     {
         using var scene = new CoreScene();
         var gm = scene.Gm;
+        // A stale total shows whether each gain recomputed the hero's totals.
+        scene.Hero.fTotalAttackSpeed = 0f;
         gm.AddAlly([CharacterType.Wolf, CharacterType.Wolf, CharacterType.Count, CharacterType.Wolf]);
         Assert.Equal((true, 2), (gm.allyInfoList[(int)CharacterType.Wolf].bIsOpen, gm.allyInfoList[(int)CharacterType.Wolf].nAllyDuplicateCount));
+        Assert.NotEqual(0f, scene.Hero.fTotalAttackSpeed);
+        scene.Hero.fTotalAttackSpeed = 0f;
         gm.AddSkin([PlayerSkinType.Player_Normal, PlayerSkinType.Player_Lord3, PlayerSkinType.Count]);
         Assert.Equal((true, 1), (gm.playerSkinInfoList[0].bIsOpen, gm.playerSkinInfoList[0].nSkinCount));
         Assert.True(gm.playerSkinInfoList[41].bIsOpen);
-        Assert.Equal(2, scene.Hero.nUpdates);
+        Assert.NotEqual(0f, scene.Hero.fTotalAttackSpeed);
     }
 
     static int WalletIndex(EtcType eType) => (int)eType switch

@@ -1,0 +1,69 @@
+using Tormhaven.Platform;
+using Tormhaven.Platform.Physics;
+
+namespace Tormhaven.Game;
+
+/// <summary>
+/// The hit box of basic attacks and of every pooled skill object: a trigger that hands the numbers of one attack to
+/// the unit it touches. Party and enemy skill boxes differ only in <see cref="bIsEnemySkill"/>.
+/// </summary>
+public sealed class Attack : Component, ITriggerHandler
+{
+    public float fDamage;
+    public float fCriPer;
+    public float fCriDamagePer;
+    public float fDefensePenetration;
+    public float fHoldTime;
+    public Node? transformAttacker;
+    public bool bIsPlayerAttack;
+    public BuffType eBuffType = BuffType.Count;
+    public float fBuffEffect;
+    public int nBuffTurn;
+    public bool bIsEnemySkill;
+
+    /// <summary>Every use of a pooled box starts here, so no buff or side of an earlier use carries over.</summary>
+    public void SetData(float fDamage, float fCriPer, float fCriDamagePer, float fDefensePenetration, Node transformAttacker, bool bIsPlayerAttack)
+    {
+        this.fDamage = fDamage;
+        this.fCriPer = fCriPer;
+        this.fCriDamagePer = fCriDamagePer;
+        this.fDefensePenetration = fDefensePenetration;
+        this.transformAttacker = transformAttacker;
+        this.bIsPlayerAttack = bIsPlayerAttack;
+        eBuffType = BuffType.Count;
+        fBuffEffect = 0f;
+        nBuffTurn = 0;
+        bIsEnemySkill = false;
+    }
+
+    public void SetBuff(BuffType eType, float fBuffEffect, int nBuffTurn)
+    {
+        eBuffType = eType;
+        this.fBuffEffect = fBuffEffect;
+        this.nBuffTurn = nBuffTurn;
+    }
+
+    public void SetEnemySkill() => bIsEnemySkill = true;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (bIsEnemySkill) HitPlayer(other.Node);
+        else HitEnemy(other.Node);
+    }
+
+    void HitPlayer(Node node)
+    {
+        if (!BattleTags.IsPlayer(node) || node.GetComponentInParent<Player>() is not { } player) return;
+        player.Hit(fDamage, fCriPer, fCriDamagePer, fDefensePenetration, Attacker);
+        if (eBuffType != BuffType.Count) player.ApplyBuff(eBuffType, fBuffEffect, nBuffTurn);
+    }
+
+    void HitEnemy(Node node)
+    {
+        if (!BattleTags.IsEnemy(node) || node.GetComponentInParent<IEnemyUnit>() is not { } enemy) return;
+        enemy.Hit(fDamage, fCriPer, fCriDamagePer, fDefensePenetration, Attacker, bIsPlayerAttack);
+        if (eBuffType != BuffType.Count) enemy.ApplyBuff(eBuffType, fBuffEffect, nBuffTurn);
+    }
+
+    Node Attacker => transformAttacker ?? Node;
+}

@@ -1,0 +1,74 @@
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>The hero's widgets on the battle screen: gauge, energy pips, buff row and the five skill buttons along the bottom.</summary>
+public static class HeroPanelBuilder
+{
+    const float fSlotWidth = 196f;
+    const float fSlotHeight = 300f;
+    const float fPanelTop = 1560f;
+
+    public static void Build(Node battleUi, Player player)
+    {
+        var panel = UiKit.Fill(battleUi, "PlayerPanel");
+        player.sliderPlayerSpeedGauge = MainWidgets.WaveBar(panel, "Slider_PlayerSpeedGauge", 40f, fPanelTop - 90f, 500f, 34f);
+        player.objectEnergy = Pips(panel, "Energy", Player.nPlayerMaxEnergy, 560f, fPanelTop - 96f, 46f, Palette.Gold, bIsWithCharge: true);
+        player.playerBuffUI = BuffRow(panel);
+        var slots = UiKit.Box(panel, "SkillSlots", 30f, fPanelTop, 1020f, fSlotHeight);
+        player.transformSkillSlots = slots;
+        for (int i = 0; i < (int)SkillType.Count; i++) SkillSlot(slots, i);
+        player.objectSkillStandbyEffect = UiKit.Picture(slots, "SkillStandbyEffect", -8f, -8f, fSlotWidth + 16f, fSlotHeight + 16f,
+            (g, r, t) => g.StrokeRoundedRect(r, PanelArt.Radius(r), 8f, Shapes.Tint(Palette.Gold, t))).Node;
+    }
+
+    static Node[] Pips(Node parent, string strName, int nCount, float x, float y, float fSize, Platform.Drawing.Color color, bool bIsWithCharge)
+    {
+        var pips = new Node[nCount];
+        for (int i = 0; i < nCount; i++)
+        {
+            var pip = UiKit.Picture(parent, strName + "_" + i, x + i * (fSize + 8f), y, fSize, fSize, (g, r, t) => g.FillCircle(r.Center, r.Width / 2f, Shapes.Tint(color, t))).Node;
+            if (bIsWithCharge)
+                UiKit.Picture(pip, "Charge", -6f, -6f, fSize + 12f, fSize + 12f, (g, r, t) => g.StrokeCircle(r.Center, r.Width / 2f, 4f, Shapes.Tint(Palette.Text, t))).Node.SetActive(false);
+            pips[i] = pip;
+        }
+        return pips;
+    }
+
+    static PlayerBuffUI BuffRow(Node panel)
+    {
+        var row = UiKit.Box(panel, "PlayerBuffUI", 40f, fPanelTop - 170f, 700f, 64f);
+        var ui = row.AddComponent<PlayerBuffUI>();
+        ui.playerBuffSlots = new PlayerBuffSlot[7];
+        for (int i = 0; i < ui.playerBuffSlots.Length; i++)
+        {
+            var frame = UiKit.Picture(row, "PlayerBuffSlot_" + i, i * 72f, 0f, 64f, 64f, null, raycast: true);
+            var slot = frame.Node.AddComponent<PlayerBuffSlot>();
+            slot.imageIcon = UiKit.Picture(frame.Node, "Icon", 8f, 8f, 48f, 48f, null);
+            slot.textTurnLeft = UiKit.Label(frame.Node, "TurnLeft", 30f, 34f, 34f, 30f, "", UiKit.SmallSize * 0.8f);
+            ui.playerBuffSlots[i] = slot;
+        }
+        return ui;
+    }
+
+    static void SkillSlot(Node slots, int nIndex)
+    {
+        var frame = UiKit.Picture(slots, "PlayerSkillSlot_" + nIndex, nIndex * (fSlotWidth + 10f), 0f, fSlotWidth, fSlotHeight, PanelArt.Window, raycast: true);
+        var slot = frame.Node.AddComponent<PlayerSkillSlot>();
+        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 38f, 14f, 120f, 120f, null);
+        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 4f, 134f, fSlotWidth - 8f, 36f, "", UiKit.SmallSize * 0.8f);
+        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 22f, 170f, 24f, Palette.Gold, bIsWithCharge: false);
+        slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", 10f, 200f, fSlotWidth - 20f, 44f, "", ButtonStyle.Primary, UiKit.SmallSize);
+        slot.textSKillUse = UiKit.Caption(slot.buttonSkillUse);
+        slot.buttonSkillAutoUse = UiKit.Button(frame.Node, "Button_SkillAutoUse", 10f, 250f, fSlotWidth - 20f, 44f, "", ButtonStyle.Plain, UiKit.SmallSize);
+        slot.textSKillAutoUseIndex = UiKit.Caption(slot.buttonSkillAutoUse);
+        slot.objectAutoUseEffect = UiKit.Picture(slot.buttonSkillAutoUse.Node, "AutoUseEffect", -4f, -4f, fSlotWidth - 12f, 52f,
+            (g, r, t) => g.StrokeRoundedRect(r, PanelArt.Radius(r), 4f, Shapes.Tint(Palette.Gold, t))).Node;
+        var coolDown = UiKit.Picture(frame.Node, "SkillCoolDown", 0f, 0f, fSlotWidth, 190f, PanelArt.Dim);
+        slot.objectSkillCoolDown = coolDown.Node;
+        slot.textCurSkillCoolDown = UiKit.Label(coolDown.Node, "CurSkillCoolDown", 0f, 60f, fSlotWidth, 70f, "", UiKit.TitleSize);
+        coolDown.Node.SetActive(false);
+    }
+}
