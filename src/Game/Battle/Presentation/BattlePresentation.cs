@@ -3,6 +3,7 @@ using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Animation;
 using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.Physics;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -27,6 +28,7 @@ public static class BattlePresentation
         gm.floatingText = Numbers(world);
         gm.skillNotifyUI = Banners(UILayers.Find(canvas, UILayer.ViewWidgets));
         ui.objectTargeting.AddComponent<Targeting>();
+        HeroBar(gm);
     }
 
     static PoolManager Pools(Node world)
@@ -40,11 +42,38 @@ public static class BattlePresentation
             pools.objectAttackEffects[i] = Effect(templates, "AttackEffect_" + i, EffectLooks.hitEffects[i], 0.8f, fHitEffectLength);
         pools.objectPlayerSkills = new Node[(int)SkillType.Count];
         for (int i = 0; i < pools.objectPlayerSkills.Length; i++)
-            pools.objectPlayerSkills[i] = Effect(templates, ((SkillType)i).ToString(), EffectLooks.ForPlayerSkill((SkillType)i), 1.4f, fSkillLength);
+            pools.objectPlayerSkills[i] = WithHitBox(Effect(templates, ((SkillType)i).ToString(), EffectLooks.ForPlayerSkill((SkillType)i), 1.4f, fSkillLength));
         pools.objectAllySkills = new Node[(int)AllySkillType.Count];
         for (int i = 0; i < pools.objectAllySkills.Length; i++)
-            pools.objectAllySkills[i] = Effect(templates, ((AllySkillType)i).ToString(), EffectLooks.ForAllySkill((AllySkillType)i), 1.2f, fSkillLength);
+        {
+            var skill = Effect(templates, ((AllySkillType)i).ToString(), EffectLooks.ForAllySkill((AllySkillType)i), 1.2f, fSkillLength);
+            // Support skills land on their user and deal nothing, so they carry no hit box.
+            pools.objectAllySkills[i] = IsSupport((AllySkillType)i) ? skill : WithHitBox(skill);
+        }
         return pools;
+    }
+
+    static bool IsSupport(AllySkillType eType) => eType <= AllySkillType.Heal || eType is >= AllySkillType.BossAttackUp and <= AllySkillType.BossSpeedUp;
+
+    /// <summary>A trigger over the body of a unit standing where the object is placed; it hits what it touches as it appears.</summary>
+    static Node WithHitBox(Node skill)
+    {
+        var collider = skill.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(1.4f, 1.8f);
+        collider.Offset = new Vector2(0f, -0.8f);
+        collider.IsTrigger = true;
+        skill.AddComponent<Attack>();
+        return skill;
+    }
+
+    /// <summary>The hero's bar with its numbers, above the hero's head.</summary>
+    static void HeroBar(GameManager gm)
+    {
+        if (gm.player is not Player player) return;
+        var holder = player.Node.AddChild("HpBarHolder");
+        holder.LocalScale = new Vector2(fCanvasUnit);
+        holder.LocalPosition = new Vector2(0f, -2f);
+        player.hpbar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(220f, 40f), Palette.Hp, bWithText: true);
     }
 
     /// <summary>An effect that plays once for <paramref name="length"/> seconds and then hides itself.</summary>
