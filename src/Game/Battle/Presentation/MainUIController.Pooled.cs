@@ -1,0 +1,7 @@
+namespace Tormhaven.Game;
+
+public sealed partial class MainUIController
+{
+    // Leaving the battle view puts every effect and skill object back in its pool.
+    partial void HideAllPooled() => gameManager.poolManager?.HideAll();
+}
