@@ -41,6 +41,7 @@ public static class GameScene
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
         MainUIController.Build(canvas, gm);
+        GrowthScreens.Build(canvas, gm);
         return gm;
     }
 }
