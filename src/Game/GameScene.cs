@@ -42,6 +42,10 @@ public static class GameScene
         gm.gamePause = GamePause.Build(screens);
         MainUIController.Build(canvas, gm);
         GrowthScreens.Build(canvas, gm);
+        // The summon and synthesis screens; the result grid last, drawn over the screens that open it.
+        gm.allySummonUI = AllySummonUI.Build(screens);
+        gm.skinSummonUI = SkinSummonUI.Build(screens);
+        gm.summonResultUI = SummonResultUI.Build(screens);
         return gm;
     }
 }

@@ -23,6 +23,7 @@ public static class GameArt
         }
         library.Register("UI/RedDot", IconArt.RedDot);
         library.Register("UI/Lock", IconArt.Lock);
+        CardArt.Register(library);
     }
 
     static bool TryId(string text, out int id) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id);

@@ -37,6 +37,9 @@ public enum StatType
     SKILL_DMG = 6,
     DEF_PEN = 7,
     LEFT_STATPOINT = 8,
+
+    /// <summary>No stat: a labelled row that shows some other value.</summary>
+    Count = 9,
 }
 
 /// <summary>Buffs and debuffs in battle.</summary>

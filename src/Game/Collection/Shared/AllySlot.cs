@@ -1,0 +1,134 @@
+using System.Numerics;
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>
+/// One ally card: the row of the ally lists (rating, icon, affinity, upgrades, power, spare duplicates, lock) and,
+/// face down, a summon or synthesis result that turns over once.
+/// </summary>
+public sealed class AllySlot : Component
+{
+    public Node[] objectRatingAura = [];
+    public Node[] objectRatingText = [];
+    public Text? textUpgardeValue;
+    public Text? textPowerValue;
+    public Text? textDuplicate;
+    public Image imageAlly = null!;
+    public Image? imageAffinity;
+    public Button buttonSelect = null!;
+    public Node? objectLock;
+    public Node objectBack = null!;
+    public Node objectBack_Gold = null!;
+    public Button buttonBack = null!;
+    public Button buttonBack_Gold = null!;
+    public Node objectEpicEffect = null!;
+    public float flipDuration = 0.2f;
+    public CharacterType eCharacterType;
+    public Vector3 vecAffinityScale = Vector3.One;
+    public bool bIsFliping;
+
+    /// <summary>
+    /// A card of <see cref="CardFace.fWidth"/> x <see cref="CardFace.fHeight"/>. A list card carries the texts, the
+    /// affinity mark and the lock; a result card only the front and the backs.
+    /// </summary>
+    public static AllySlot Build(Node parent, string name, bool bIsListCard)
+    {
+        var face = CardFace.Build(parent, name, "Image_Ally");
+        var slot = face.Node.AddComponent<AllySlot>();
+        slot.buttonSelect = face.ButtonSelect;
+        slot.objectRatingAura = face.Auras;
+        slot.objectRatingText = face.RatingTexts;
+        slot.imageAlly = face.Portrait;
+        if (bIsListCard) slot.AddListParts(face.Node);
+        var covers = CardCovers.Build(face.Node, bIsListCard);
+        slot.objectLock = covers.Lock;
+        slot.objectEpicEffect = covers.EpicEffect;
+        slot.objectBack = covers.Back;
+        slot.objectBack_Gold = covers.BackGold;
+        slot.buttonBack = covers.ButtonBack;
+        slot.buttonBack_Gold = covers.ButtonBackGold;
+        slot.objectEpicEffect.SetActive(false);
+        slot.objectBack.SetActive(false);
+        slot.objectBack_Gold.SetActive(false);
+        return slot;
+    }
+
+    void AddListParts(Node card)
+    {
+        textUpgardeValue = UiKit.Label(card, "Text_Upgrade", 14f, 12f, 90f, 40f, "", 30f, TextAnchor.UpperLeft);
+        imageAffinity = UiKit.Picture(card, "Image_Affinity", 0f, 0f, 44f, 44f, CardArt.Heart);
+        imageAffinity.RectTransform.Place(new Vector2(0f), new Vector2(44f, 44f), new Vector2(174f, 36f));
+        imageAffinity.RectTransform.Pivot = new Vector2(0.5f);
+        textDuplicate = UiKit.Label(card, "Text_Duplicate", 120f, 160f, 78f, 40f, "", 30f, TextAnchor.LowerRight, Palette.Gold);
+        textPowerValue = UiKit.Label(card, "Text_Power", 8f, 240f, CardFace.fWidth - 16f, 40f, "", 30f);
+    }
+
+    public void SetData(CharacterType eType, bool bIsLogging)
+    {
+        eCharacterType = eType;
+        UpdateData(bIsLogging);
+    }
+
+    /// <summary>The list face, from the player's record and the unit's catalogue row.</summary>
+    public void UpdateData(bool bIsLogging)
+    {
+        var gm = GameManager.instance;
+        var info = gm.allyInfoList[(int)eCharacterType];
+        objectLock?.SetActive(!info.GetOpen());
+        var row = GetAllyData();
+        CardFace.ShowRating(objectRatingAura, objectRatingText, row.eAllyRating);
+        imageAlly.Painter = GameSprites.Load(Scene, row.strAllyIconPath);
+        ScaleAffinity(info.GetAffinity());
+        // The totals inherit from the hero; without the hero in the scene the card keeps the catalogue's power.
+        if (gm.player != null) row.UpdateAllyStat(info, bIsLogging);
+        if (textUpgardeValue != null) textUpgardeValue.Value = "+ " + info.GetUpgradeCount();
+        if (textPowerValue != null) textPowerValue.Value = CurrencyPanel.FormatCount((long)row.fPower);
+        if (textDuplicate != null) textDuplicate.Value = info.GetDuplicateCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    void ScaleAffinity(int nAffinity)
+    {
+        if (imageAffinity == null) return;
+        float s = Math.Clamp(nAffinity / 200f + 0.5f, 0.5f, 1f);
+        vecAffinityScale = new Vector3(s, s, 1f);
+        imageAffinity.Node.LocalScale = new Vector2(s, s);
+    }
+
+    /// <summary>The face-down result card: rating and icon only, turned over by its back.</summary>
+    public void SetData_ShowSummon(CharacterType eType)
+    {
+        eCharacterType = eType;
+        var row = GetAllyData();
+        CardFace.ShowRating(objectRatingAura, objectRatingText, row.eAllyRating);
+        imageAlly.Painter = GameSprites.Load(Scene, row.strAllyIconPath);
+        objectEpicEffect.SetActive(false);
+        SetBack();
+    }
+
+    public void SetBack()
+    {
+        bIsFliping = false;
+        CardCovers.ShowBack(objectBack, objectBack_Gold, objectEpicEffect, Node, Rating());
+    }
+
+    /// <summary>Turns the card face up, once per showing.</summary>
+    public void Flip()
+    {
+        if (bIsFliping) return;
+        bIsFliping = true;
+        AudioManager.instance?.PlaySfx(Sfx.UI_CardTurn);
+        CardCovers.Turn(Node, flipDuration, objectBack, objectBack_Gold, objectEpicEffect, Rating(),
+            () => GameManager.instance.summonResultUI?.CheckAllFlip());
+    }
+
+    public bool IsFaceDown() => CardCovers.IsFaceDown(objectBack, objectBack_Gold);
+
+    public AllyData GetAllyData() => AllyDatabase.instance.GetAllyData((int)eCharacterType);
+
+    public CharacterType GetAllyType() => eCharacterType;
+
+    Rating Rating() => AllyTable.Rows[(int)eCharacterType].eRating;
+}
