@@ -43,8 +43,8 @@ public static class GameScene
         MainUIController.Build(canvas, gm);
         GrowthScreens.Build(canvas, gm);
         // The summon and synthesis screens; the result grid last, drawn over the screens that open it.
-        gm.allySummonUI = AllySummonUI.Build(screens);
-        gm.skinSummonUI = SkinSummonUI.Build(screens);
+        gm.allySummonUI = AllySummonUI.Build(screens, gm);
+        gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
         gm.summonResultUI = SummonResultUI.Build(screens);
         return gm;
     }

@@ -74,15 +74,19 @@ public static class CardArt
     {
         g.FillCircle(Shapes.At(r, 0.5f, 0.55f), Shapes.Min(r) * 0.46f, Shapes.Tint(Palette.Rating(nRating), t).MultiplyAlpha(0.22f));
         var body = new RectF(r.X + r.Width * 0.1f, r.Y + r.Height * 0.06f, r.Width * 0.8f, r.Height * 0.9f);
+        // Weapons and horns reach past the figure's box; the card keeps them inside.
+        g.PushClip(r);
         FigureArt.Paint(g, body, look, Pose.Idle, 0f, facingLeft: false, t);
+        g.PopClip();
     };
 
     static Painter BackOf(Color body, Color trim) => (g, r, t) =>
     {
         var b = Shapes.Tint(body, t);
         var c = Shapes.Tint(trim, t);
-        float radius = PanelArt.Radius(r);
-        g.FillRoundedRect(r, radius, Palette.Darker(b, 0.3f));
+        // As round as the rating frames and a little larger, so no rating colour shows round a face-down card.
+        float radius = Shapes.Min(r) * 0.16f;
+        g.FillRoundedRect(r.Inflate(12f), radius, Palette.Darker(b, 0.3f));
         g.FillGradient(r.Inflate(-10f), b, Palette.Darker(b, 0.4f));
         g.StrokeRoundedRect(r.Inflate(-4f), radius, 5f, c);
         g.StrokeRoundedRect(r.Inflate(-18f), radius * 0.7f, 2f, c.MultiplyAlpha(0.6f));

@@ -18,11 +18,11 @@ public sealed class AllySummonUI : SummonScreen
 
     protected override HelpCategory eHelpCategory => HelpCategory.AllySummon;
 
-    public static AllySummonUI Build(Node parent)
+    public static AllySummonUI Build(Node parent, GameManager gm)
     {
         var node = UiKit.Fill(parent, "AllySummonUI");
         var ui = node.AddComponent<AllySummonUI>();
-        var showcase = BuildLayout(node, ui, "동료 소환");
+        var showcase = BuildLayout(node, ui, gm, "동료 소환");
         ui.allySlots_Display = new AllySlot[ShowcaseCount];
         for (int k = 0; k < ShowcaseCount; k++)
         {

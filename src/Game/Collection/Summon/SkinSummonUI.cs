@@ -15,11 +15,11 @@ public sealed class SkinSummonUI : SummonScreen
 
     protected override HelpCategory eHelpCategory => HelpCategory.SkinSummon;
 
-    public static SkinSummonUI Build(Node parent)
+    public static SkinSummonUI Build(Node parent, GameManager gm)
     {
         var node = UiKit.Fill(parent, "SkinSummonUI");
         var ui = node.AddComponent<SkinSummonUI>();
-        var showcase = BuildLayout(node, ui, "형상 소환");
+        var showcase = BuildLayout(node, ui, gm, "형상 소환");
         ui.playerSkinSlots_Display = new PlayerSkinSlot[ShowcaseCount];
         for (int k = 0; k < ShowcaseCount; k++)
         {

@@ -37,11 +37,11 @@ public abstract class SummonScreen : UIScreen
     protected abstract HelpCategory eHelpCategory { get; }
 
     /// <summary>Lays out the shared parts under a new screen node; the showcase holder is returned for the cards.</summary>
-    protected static Node BuildLayout(Node node, SummonScreen screen, string strTitle)
+    protected static Node BuildLayout(Node node, SummonScreen screen, GameManager gm, string strTitle)
     {
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 140f, 1000f, 1640f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, GameManager.instance.GetLocaleString(strTitle), UiKit.TitleSize, color: Palette.Gold);
+        UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, gm.GetLocaleString(strTitle), UiKit.TitleSize, color: Palette.Gold);
         screen.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         screen.currencyPanel_Ruby = CurrencyPanel.Build(window, "CurrencyPanel_Ruby", 80f, 130f);
         screen.currencyPanel_SummonTicket = CurrencyPanel.Build(window, "CurrencyPanel_SummonTicket", 580f, 130f);
