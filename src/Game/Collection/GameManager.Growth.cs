@@ -7,6 +7,10 @@ public sealed partial class GameManager
     public RelicUnlockUI? relicUnlockUI;
     public InventoryUI? inventoryUI;
     public ItemSelectCountUI? itemSelectCountUI;
+    public PlayerSkinUI? playerSkinUI;
+    public SkinInfoUI? skinInfoUI;
+
+    partial void ShowPlayerSkinUI() => playerSkinUI?.Show();
 
     partial void ShowRelicListUI() => relicListUI?.Show();
 

@@ -9,6 +9,8 @@ public static class GrowthScreens
     {
         var screens = UILayers.Find(canvas, UILayer.Screens);
         gm.relicListUI = RelicListUI.Build(screens);
+        gm.playerSkinUI = PlayerSkinUI.Build(screens);
+        gm.skinInfoUI = SkinInfoUI.Build(screens);
         gm.inventoryUI = InventoryUI.Build(screens);
         gm.itemSelectCountUI = ItemSelectCountUI.Build(screens);
         // Over the battle display and any open screen.
