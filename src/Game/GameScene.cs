@@ -45,6 +45,7 @@ public static class GameScene
         HeroBuilder.Build(UILayers.Find(canvas, UILayer.World), mainUI.objectBattleContents, gm);
         // Effects and numbers come after the units so they draw over them.
         BattlePresentation.Build(canvas, gm, mainUI);
+        GrowthScreens.Build(canvas, gm);
         // The summon and synthesis screens; the result grid last, drawn over the screens that open it.
         gm.allySummonUI = AllySummonUI.Build(screens, gm);
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);

@@ -72,8 +72,10 @@ public class TouchCoolDownTests
         main.EnterMain();
         main.Rest();
         main.Host.Tap("Button_Inventory");
-        main.Host.Tap("Button_Inventory");
+        // The open inventory covers its button now, so the quick second tap reaches the button's handler directly.
+        main.Gm.PushInventory();
         Assert.Equal(["InventoryUI"], main.Screens);
+        main.Gm.inventoryUI!.Hide();
         main.Rest();
         main.Host.Tap("Button_Inventory");
         Assert.Equal(["InventoryUI", "InventoryUI"], main.Screens);

@@ -5,12 +5,16 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-/// <summary>The item tooltip: the item's slot, its coloured name, and its level or the player's balance of it.</summary>
+/// <summary>The item tooltip: the item's slot, its coloured name, its level or the player's balance of it, and an equipment piece's non-zero values.</summary>
 public sealed class ItemTooltip : Component
 {
     public ItemSlot itemSlot = null!;
     public Text textItemName = null!;
     public Text textItemLevelOrCount = null!;
+    public PlayerStatSlot[] statSlots = [];
+
+    const float fBaseHeight = 220f;
+    const float fRowHeight = 56f;
 
     public static ItemTooltip Build(Node parent)
     {
@@ -25,6 +29,9 @@ public sealed class ItemTooltip : Component
         tooltip.textItemName.RichText = true;
         tooltip.textItemLevelOrCount = UiKit.Label(window.Node, "Text_LevelOrCount", 220f, 110f, 380f, 70f, "", UiKit.SmallSize,
             TextAnchor.MiddleLeft, Palette.TextMuted);
+        tooltip.statSlots = new PlayerStatSlot[9];
+        for (int i = 0; i < tooltip.statSlots.Length; i++)
+            tooltip.statSlots[i] = PlayerStatSlot.Build(window.Node, "StatSlot_" + i, 30f, fBaseHeight - 10f + i * fRowHeight, 560f, fRowHeight);
         return tooltip;
     }
 
@@ -36,5 +43,31 @@ public sealed class ItemTooltip : Component
         textItemLevelOrCount.Value = itemData.IsEquipment
             ? gm.GetLocaleString("아이템") + " Lv " + itemData.nItemLevel
             : gm.GetLocaleString("소지 수") + " " + CurrencyPanel.FormatCount(gm.GetBalance((EtcType)itemData.nItemId));
+        UpdateStatSlots(itemData);
+    }
+
+    public void UpdateStatSlots(ItemData itemData)
+    {
+        foreach (var slot in statSlots) slot.Node.SetActive(false);
+        int nRow = 0;
+        AddRow("동료 공격력", itemData.fItemAttack, ref nRow);
+        AddRow("동료 공격력(%)", itemData.fItemAttack_Per, ref nRow);
+        AddRow("동료 치명타 대미지", itemData.fItemCriDamage_Per, ref nRow);
+        AddRow("동료 치명타율", itemData.fItemCri_Per, ref nRow);
+        AddRow("동료 방어 무시율", itemData.fItemDefensePenetration_Per, ref nRow);
+        AddRow("동료 스탯 계승치(%)", itemData.fItemInherit_Per, ref nRow);
+        AddRow("동료 스킬 대미지(%)", itemData.fItemSkillDamage_Per, ref nRow);
+        AddRow("동료 속도", itemData.fItemSpeed, ref nRow);
+        AddRow("동료 협공 확률", itemData.fItemTeamAttack_Per, ref nRow);
+        var rt = Node.GetRequired<RectTransform>();
+        rt.SizeDelta = new Vector2(rt.SizeDelta.X, fBaseHeight + nRow * fRowHeight);
+    }
+
+    void AddRow(string strKey, float fValue, ref int nRow)
+    {
+        if (fValue == 0f || nRow >= statSlots.Length) return;
+        statSlots[nRow].SetSlot_Float(strKey, fValue);
+        statSlots[nRow].Node.SetActive(true);
+        nRow++;
     }
 }
