@@ -45,6 +45,13 @@ public static class GameScene
         gm.allySummonUI = AllySummonUI.Build(screens);
         gm.skinSummonUI = SkinSummonUI.Build(screens);
         gm.summonResultUI = SummonResultUI.Build(screens);
+        // The team over the list over the detail screen over the piece picker, each drawn above the one that opens it.
+        gm.allyEntrySettingUI = AllyEntrySettingUI.Build(screens);
+        gm.allyListUI = AllyListUI.Build(screens);
+        gm.allyInfoUI = AllyInfoUI.Build(screens);
+        gm.allyEquipPromoteUI = AllyEquipPromoteUI.Build(screens);
+        gm.allyEquipSynthesisUI = AllyEquipSynthesisUI.Build(screens);
+        gm.allyEquipSelectUI = AllyEquipSelectUI.Build(screens);
         return gm;
     }
 }
