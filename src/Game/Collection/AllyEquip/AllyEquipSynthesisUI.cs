@@ -199,17 +199,23 @@ public sealed class AllyEquipSynthesisUI : Component, IPointerClickHandler
             probabilities.Add(((Rating)k, k >= (int)lo && k <= (int)hi ? weights[k] / fSum * 100f : 0f));
     }
 
-    /// <summary>A draw in [0, 100]: the first rating whose running total reaches it, or Normal when rounding leaves none.</summary>
+    /// <summary>
+    /// A draw in [0, 100]: the first rating whose running total reaches it. A rating without a chance is never drawn,
+    /// not even by a draw of 0, and when rounding leaves the total short of 100 the last rating with a chance takes the rest.
+    /// </summary>
     public static Rating RollRandomRating(List<(Rating eRating, float fPercent)> probabilities)
     {
         float x = GameRandom.Shared.Range(0f, 100f);
         float fTotal = 0f;
+        var eLast = Rating.Normal;
         foreach (var (eRating, fPercent) in probabilities)
         {
+            if (fPercent <= 0f) continue;
             fTotal += fPercent;
+            eLast = eRating;
             if (x <= fTotal) return eRating;
         }
-        return Rating.Normal;
+        return eLast;
     }
 
     public void PushSynthesis()
