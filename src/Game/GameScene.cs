@@ -51,6 +51,13 @@ public static class GameScene
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
         gm.summonResultUI = SummonResultUI.Build(screens);
         GoalScreens.Build(managers, canvas, gm, mainUI);
+        // The team over the list over the detail screen over the piece picker, each drawn above the one that opens it.
+        gm.allyEntrySettingUI = AllyEntrySettingUI.Build(screens);
+        gm.allyListUI = AllyListUI.Build(screens);
+        gm.allyInfoUI = AllyInfoUI.Build(screens);
+        gm.allyEquipPromoteUI = AllyEquipPromoteUI.Build(screens);
+        gm.allyEquipSynthesisUI = AllyEquipSynthesisUI.Build(screens);
+        gm.allyEquipSelectUI = AllyEquipSelectUI.Build(screens);
         return gm;
     }
 }

@@ -37,7 +37,8 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        instance ??= this;
+        // A manager left behind by an earlier scene does not hold the place; a second one in the same scene does not take it.
+        if (instance == null || instance.IsDestroyed || instance.Scene != Scene) instance = this;
         fBgmVolume = 0.5f;
         fSfxVolume = 0.5f;
         bgmClip = SoundBank.BgmClips;
