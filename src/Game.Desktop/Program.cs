@@ -39,6 +39,7 @@ internal static class Program
         var scene = new Scene();
         var device = new Device(folder);
         scene.Services.Set<IDevice>(device);
+        scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         var locale = LocaleService.LoadDefault();
         locale.Select(LocaleCodes.FromSystemLanguage(device.SystemLanguage));

@@ -33,8 +33,6 @@ public sealed partial class GameManager
         AudioVolumesChanged?.Invoke();
     }
 
-    public void Logout() => LogoutRequested?.Invoke();
-
     public void PauseBattle(bool bIsPaused)
     {
         if (bIsPaused) SetTimeScale(0f);
