@@ -41,6 +41,7 @@ internal static class Program
         var scene = new Scene();
         var device = new Device(folder);
         scene.Services.Set<IDevice>(device);
+        scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         using var backend = new LocalBackendService(scene.Dispatcher, LocalBackendOptions.ForDataFolder(folder));
         scene.Services.Set<IBackendService>(backend);

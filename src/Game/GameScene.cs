@@ -15,6 +15,7 @@ public static class GameScene
     {
         _ = new UISystem(scene, text);
         if (scene.Services.Find<LocaleService>() == null) scene.Services.Set(LocaleService.LoadDefault());
+        EnsureStorage(scene);
         var canvas = UILayers.CreateCanvas(scene.Root);
         canvas.Node.AddComponent<CanvasMatchAdjuster>();
         UILayers.Find(canvas, UILayer.World).AddComponent<FixedAspectRatio>();
@@ -22,9 +23,24 @@ public static class GameScene
         scene.Build(root =>
         {
             gm = BuildInto(root, canvas);
-            root.AddChild("MainEntry").AddComponent<MainEntry>();
+            BuildSession(canvas);
         });
         return gm;
+    }
+
+    /// <summary>The sign-in screen, which opens the run and hands over to the main screen.</summary>
+    public static Login BuildSession(Canvas canvas) => Login.Build(UILayers.Find(canvas, UILayer.SharedPanels));
+
+    // A scene built without the program's storage (a quick check) keeps its sign-in state in a folder of its own.
+    static void EnsureStorage(Scene scene)
+    {
+        if (scene.Services.Find<DataFolder>() is not { } folder)
+        {
+            folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-scene-" + Guid.NewGuid().ToString("N")));
+            scene.Services.Set(folder);
+        }
+        if (scene.Services.Find<Preferences>() == null) scene.Services.Set(new Preferences(folder.File("prefs.json")));
+        if (scene.Services.Find<IDevice>() == null) scene.Services.Set<IDevice>(new Device(folder));
     }
 
     /// <summary>The managers and screens on a canvas that already exists, for a build already under way.</summary>

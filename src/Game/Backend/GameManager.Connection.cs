@@ -27,14 +27,22 @@ public sealed partial class GameManager
     /// <summary>A backend error that is not transient: the server-error box with the error and the step, then quit.</summary>
     public void RecommendRestart() => StartCoroutine(CoRestart());
 
-    IEnumerator CoRestart()
+    public IEnumerator CoRestart()
     {
         var playfab = PlayfabManager.instance;
-        var popup = ShowPopUp(GetLocaleString("서버 오류. 재접속 해주세요.") + "\nerror message : " + playfab.strCurError + "\n" + playfab.strCurStep);
-        yield return new WaitUntil(() => !popup.Node.ActiveSelf);
+        yield return WaitForNotice(GetLocaleString("서버 오류. 재접속 해주세요.") + "\nerror message : " + playfab.strCurError + "\n" + playfab.strCurStep);
         DevLog.Info("강종");
-        Scene.Services.Find<IDevice>()?.Quit();
+        Quit();
     }
+
+    /// <summary>Shows the text on a box of the pool and waits, in no clock, until the player has closed it.</summary>
+    IEnumerator WaitForNotice(string strText)
+    {
+        var box = ShowPopUp(strText);
+        yield return new WaitUntil(() => !box.Node.ActiveSelf);
+    }
+
+    void Quit() => Scene.Services.Find<IDevice>()?.Quit();
 
     /// <summary>A notice whose text is already final (localized, or a report such as an exception's message).</summary>
     public PopUpUI ShowPopUp(string strText)

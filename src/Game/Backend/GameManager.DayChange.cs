@@ -34,6 +34,12 @@ public sealed partial class GameManager
         playfab.GetCurrentTime();
         yield return waitSecondsOne;
         var serverTime = playfab.timeCurTime;
+        // Without any server time yet there is no day to compare: the saved game date must not become year 1.
+        if (serverTime == default)
+        {
+            bIsCheckingNextDay = false;
+            yield break;
+        }
         var gameDate = timeGameDate ?? DateTime.MinValue;
         if (gameDate.Day != serverTime.Day) ChangeDay(gameDate, serverTime);
         timeGameDate = playfab.timeCurTime;

@@ -1,7 +1,6 @@
 namespace Tormhaven.Game;
 
-// Where the save gate and the backend client meet the session guards and the start sequence's reads. The sign-in
-// and session code fills these partial methods when it joins; until then they do nothing.
+// Where the save gate and the backend client meet the session guards; the session code fills these partial methods.
 public sealed partial class GameManager
 {
     /// <summary>A lost backend session: signs in again with the remembered account.</summary>

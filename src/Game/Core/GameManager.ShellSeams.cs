@@ -40,8 +40,6 @@ public sealed partial class GameManager
 
     partial void RunSaveGate(bool bIsImmediately);
 
-    public void Logout() => LogoutRequested?.Invoke();
-
     public void PauseBattle(bool bIsPaused)
     {
         if (bIsPaused) SetTimeScale(0f);

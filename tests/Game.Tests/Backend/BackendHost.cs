@@ -17,11 +17,14 @@ internal sealed class BackendHost : IDisposable
 
     readonly LocalBackendService? ownClient;
 
-    /// <summary>A new account on a new service; or, given an earlier host, a restart: the same account on the same file.</summary>
-    public BackendHost(BackendHost? before = null)
+    /// <summary>
+    /// A new account on a new service whose clock starts at <paramref name="start"/>; or, given an earlier host, a
+    /// restart: the same account on the same file. A clock moved a day past the sign-in finds the session expired.
+    /// </summary>
+    public BackendHost(BackendHost? before = null, DateTimeOffset? start = null)
     {
         Host = new TestHost(text: new FixedTextMeasure());
-        Service = before?.Service ?? new TestBackend(Host.Scene.Dispatcher);
+        Service = before?.Service ?? new TestBackend(Host.Scene.Dispatcher, start);
         if (before != null) ownClient = new LocalBackendService(Host.Scene.Dispatcher, Service.Options);
         Faulty = new FaultyBackend(ownClient ?? Service.Service, Host.Scene.Dispatcher);
         Counting = new PendingBackend(Faulty);

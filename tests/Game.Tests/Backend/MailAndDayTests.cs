@@ -1,4 +1,7 @@
+using System.Globalization;
 using Tormhaven.Backend.Local.Operator;
+using Tormhaven.Game.Testing.Backend;
+using Tormhaven.Platform.Backend;
 
 namespace Tormhaven.Game.Tests.Backend;
 
@@ -76,22 +79,43 @@ public sealed class MailAndDayTests
     }
 
     [Theory]
-    [InlineData("2025-03-12T09:00:00Z", "2025-03-10T00:00:00Z", "2025-03-17T00:00:00Z")]
-    [InlineData("2025-03-16T09:00:00Z", "2025-03-10T00:00:00Z", "2025-03-10T00:00:00Z")]
-    public void The_week_starts_again_once_the_stored_monday_passed_on_monday_to_saturday(string server, string storedMonday, string nextMonday)
+    [InlineData("2025-03-12T09:00:00Z", "2025-03-10T00:00:00Z", true, "2025-03-17T00:00:00Z")]
+    [InlineData("2025-03-16T09:00:00Z", "2025-03-10T00:00:00Z", false, "2025-03-10T00:00:00Z")]
+    [InlineData("2025-03-17T00:00:01Z", "2025-03-10T00:00:00Z", true, "2025-03-24T00:00:00Z")]
+    public void The_week_starts_again_once_the_stored_monday_passed_on_monday_to_saturday(string server, string storedMonday, bool bIsWeekly, string nextMonday)
     {
-        using var h = new BackendHost();
+        // The service's clock starts at the server time: a jump days past the sign-in would find the session expired.
+        using var h = new BackendHost(start: DateTimeOffset.Parse(server, CultureInfo.InvariantCulture));
         h.RecordThisDevice();
-        h.Service.Clock.Set(DateTimeOffset.Parse(server, System.Globalization.CultureInfo.InvariantCulture));
         var gm = h.Gm;
         gm.nTutorialIndex = 30;
         gm.timeGameDate = new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        gm.timeGameDateNextMonday = DateTime.Parse(storedMonday, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
+        gm.timeGameDateNextMonday = Utc(storedMonday);
         gm.nOrdealShopPurchaseCount[0] = 2;
         gm.CheckNextDay();
         h.Run(3f);
-        bool bIsWeekly = server != "2025-03-16T09:00:00Z";
-        Assert.Equal(DateTime.Parse(nextMonday, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind), gm.timeGameDateNextMonday);
+        Assert.Equal(Utc(server).Date, gm.timeGameDate?.Date);
+        Assert.Equal(Utc(nextMonday), gm.timeGameDateNextMonday);
         Assert.Equal(bIsWeekly ? 0 : 2, gm.nOrdealShopPurchaseCount[0]);
     }
+
+    [Fact]
+    public void A_day_check_before_any_server_time_arrived_keeps_the_game_date()
+    {
+        using var h = new BackendHost();
+        h.RecordThisDevice();
+        h.Faulty.Inject(BackendOperation.ExecuteFunction, BackendFault.Error((int)BackendErrorCode.ServiceUnavailable));
+        var gm = h.Gm;
+        gm.nTutorialIndex = 30;
+        var gameDate = new DateTime(2025, 3, 13, 9, 0, 0, DateTimeKind.Utc);
+        gm.timeGameDate = gameDate;
+        gm.nMemoryShardLeftTryCount = 4;
+        gm.CheckNextDay();
+        h.Run(3f);
+        Assert.Equal(gameDate, gm.timeGameDate);
+        Assert.Equal(4, gm.nMemoryShardLeftTryCount);
+        Assert.False(gm.bIsCheckingNextDay);
+    }
+
+    static DateTime Utc(string iso) => DateTime.Parse(iso, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 }

@@ -1,0 +1,48 @@
+namespace Tormhaven.Game;
+
+// Loads the document's fields that the hero, the quest chain and the achievements own.
+public sealed partial class GameManager
+{
+    partial void LoadHeroFields(UserData userData)
+    {
+        if (player == null) return;
+        player.listAutoSkillIndices.Clear();
+        // Only skills the hero has, once each: a damaged order must not point the auto-skill past the skill list.
+        foreach (int nSkill in userData.listAutoSkillIndices)
+            if (nSkill >= 0 && nSkill < nPlayerSkillLevel.Length && !player.listAutoSkillIndices.Contains(nSkill)) player.listAutoSkillIndices.Add(nSkill);
+        player.PlayerLeftStatPoint = userData.nPlayerLeftStatPoint;
+        player.AddStatAtk = userData.nAddStatAtk;
+        player.AddStatDef = userData.nAddStatDef;
+        player.AddStatHp = userData.nAddStatHp;
+    }
+
+    partial void LoadQuestFields(UserData userData)
+    {
+        if (QuestManager.instance is not { } quests) return;
+        quests.nCurrentMainQuestIndex = Math.Max(0, userData.currentMainQuestIndex);
+        quests.nCurrentRepeatQuestIndex = Math.Max(0, userData.currentRepeatQuestIndex);
+        quests.bIsInRepeatMode = userData.isInRepeatMode;
+        var quest = quests.GetQuestData(userData.strQuestId);
+        quests.currentQuestProgress = quest == null ? null : new QuestProgress { questData = quest, nCurrentValue = userData.currentValue };
+        if (quest == null) return;
+        quests.ActiveQuestPanel(true);
+        quests.UpdateProgress(quest.questType, 0);
+    }
+
+    partial void LoadAchievementFields(UserData userData)
+    {
+        if (AchievementManager.instance is not { } achievements) return;
+        achievements.userProgress.Clear();
+        foreach (var saved in userData.userProgress)
+        {
+            if (saved?.strAchievementId is not { } strId) continue;
+            achievements.userProgress[strId] = new AchievementProgress
+            {
+                strAchievementId = strId,
+                nCurrentStepIndex = saved.nCurrentStepIndex,
+                nCurrentCount = saved.nCurrentCount,
+                bIsRewardClaimed = saved.bIsRewardClaimed,
+            };
+        }
+    }
+}
