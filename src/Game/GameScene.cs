@@ -50,6 +50,12 @@ public static class GameScene
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
         gm.summonResultUI = SummonResultUI.Build(screens);
         GoalScreens.Build(managers, canvas, gm, mainUI);
+        // The mail box, the attendance calendar, the shop and the gold exchange.
+        managers.AddChild("CashShopItemDatabase").AddComponent<CashShopItemDatabase>();
+        gm.mailBoxUI = MailBoxUI.Build(screens, gm.buttonMailBox?.Node);
+        gm.dailyAttendanceUI = DailyAttendanceUI.Build(screens);
+        gm.shopUI = ShopUI.Build(screens);
+        gm.cashShopUI = CashShopUI.Build(screens);
         return gm;
     }
 }
