@@ -74,6 +74,12 @@ public static class GameScene
         gm.allyEquipPromoteUI = AllyEquipPromoteUI.Build(screens);
         gm.allyEquipSynthesisUI = AllyEquipSynthesisUI.Build(screens);
         gm.allyEquipSelectUI = AllyEquipSelectUI.Build(screens);
+        // The mail box, the attendance calendar, the shop and the gold exchange.
+        managers.AddChild("CashShopItemDatabase").AddComponent<CashShopItemDatabase>();
+        gm.mailBoxUI = MailBoxUI.Build(screens, gm.buttonMailBox?.Node);
+        gm.dailyAttendanceUI = DailyAttendanceUI.Build(screens);
+        gm.shopUI = ShopUI.Build(screens);
+        gm.cashShopUI = CashShopUI.Build(screens);
         return gm;
     }
 }

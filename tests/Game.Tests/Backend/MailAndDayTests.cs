@@ -70,7 +70,8 @@ public sealed class MailAndDayTests
         gm.nCurDailyMissionCount[0] = 5;
         gm.CheckNextDay();
         gm.CheckNextDay();
-        h.Run(3f);
+        // The new day opens the attendance calendar, whose save 2 s later runs one more day check.
+        h.Run(4f);
         Assert.Equal(bIsReset ? 10 : 4, gm.nMemoryShardLeftTryCount);
         Assert.Equal(bIsReset ? 0 : 5, gm.nCurDailyMissionCount[0]);
         Assert.False(gm.bIsCheckingNextDay);

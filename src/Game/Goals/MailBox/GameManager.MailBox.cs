@@ -1,0 +1,9 @@
+namespace Tormhaven.Game;
+
+// The mail box behind the main screen's mail button.
+public sealed partial class GameManager
+{
+    public MailBoxUI? mailBoxUI;
+
+    partial void ShowMailBoxUI() => mailBoxUI?.Show();
+}
