@@ -50,6 +50,7 @@ public static class GameScene
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
         gm.summonResultUI = SummonResultUI.Build(screens);
         GoalScreens.Build(managers, canvas, gm, mainUI);
+        ModeScreens.Build(canvas, gm, mainUI);
         return gm;
     }
 }
