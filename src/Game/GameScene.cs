@@ -42,7 +42,10 @@ public static class GameScene
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
         var mainUI = MainUIController.Build(canvas, gm);
-        HeroBuilder.Build(UILayers.Find(canvas, UILayer.World), mainUI.objectBattleContents, gm);
+        var world = UILayers.Find(canvas, UILayer.World);
+        AllyBuilder.Build(world, gm);
+        HeroBuilder.Build(world, mainUI.objectBattleContents, gm);
+        EnemyBuilder.Build(world, gm);
         // Effects and numbers come after the units so they draw over them.
         BattlePresentation.Build(canvas, gm, mainUI);
         // The summon and synthesis screens; the result grid last, drawn over the screens that open it.
