@@ -47,14 +47,11 @@ public sealed partial class GameManager
         for (int s = 0; s < nAllyBattleEntryIndexList.Length && s < allyBattleEntryList.Length; s++)
         {
             int a = nAllyBattleEntryIndexList[s];
-            if (a == -1 || allyBattleEntryList[s] is not { } ally) continue;
+            if (a == -1 || allyBattleEntryList[s] is not Ally ally) continue;
             ally.Node.SetActive(true);
-            SetAlly(ally, a, s);
+            ally.SetAlly(allyInfoList[a], a, s);
         }
     }
-
-    /// <summary>The ally unit takes its record here; the battle units fill it.</summary>
-    partial void SetAlly(IAllyUnit ally, int nAllyIndex, int nEntryIndex);
 
     public void AddAllyAffinity()
     {

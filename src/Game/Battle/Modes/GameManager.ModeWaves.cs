@@ -94,6 +94,9 @@ public sealed partial class GameManager
         for (int j = 0; j < wave.Count && j < enemyList.Length; j++) PlaceEnemy(j, level(wave[j]), wave[j].eEnemyType, wave[j].eRating, false);
     }
 
-    /// <summary>The enemy unit sets itself up for the wave here; the battle units fill it.</summary>
-    partial void PlaceEnemy(int nSlot, int nLevel, CharacterType eType, Rating eRating, bool bIsDungeonBoss);
+    void PlaceEnemy(int nSlot, int nLevel, CharacterType eType, Rating eRating, bool bIsDungeonBoss)
+    {
+        if (nSlot >= enemyList.Length || enemyList[nSlot] is not Enemy enemy) return;
+        enemy.SetEnemyData(nLevel, eType, eRating, transformEnemyPositions[nSlot], bIsDungeonBoss);
+    }
 }
