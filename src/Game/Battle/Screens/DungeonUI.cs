@@ -40,15 +40,16 @@ public sealed class DungeonUI : UIScreen
         for (int i = 0; i < nTabCount; i++)
             UiKit.Button(ui.transformButtonContents, "Button_Tab", i * 310f, 0f, 300f, 100f, gm.GetLocaleString(GlobalStrings.strDungeonNameKr[i]), ButtonStyle.Primary, UiKit.SmallSize);
         var stage = UiKit.Picture(window, "Boss", 40f, 260f, 920f, 560f, PanelArt.Inset).Node;
+        stage.AddComponent<RectMask>();
         ui.objectShowMap = new Node[nTabCount];
         for (int i = 0; i < nTabCount; i++)
         {
             var map = UiKit.Picture(stage, "Map_Boss_" + i, 10f, 10f, 900f, 540f, MainArt.Landscape(0.9f + i * 0.2f, 40 + i, bIsNight: true)).Node;
-            UiKit.Picture(map, "Image_Boss", 250f, 80f, 400f, 440f, MenuGlyphs.Figure(FigureLooks.ForUnit(((CharacterType)(103 + i)).ToString(), (int)Rating.Legendary, boss: true)));
+            UiKit.Picture(map, "Image_Boss", 330f, 170f, 240f, 330f, MenuGlyphs.Figure(FigureLooks.ForUnit(((CharacterType)(103 + i)).ToString(), (int)Rating.Legendary, boss: true)));
             ui.objectShowMap[i] = map;
         }
         ui.buttonLevelDown = ModeArt.GlyphButton(window, "Button_LevelDown", 100f, 850f, ButtonStyle.Plain, ModeGlyphs.Left, 140f, 110f);
-        ui.textDungeonLevel = UiKit.Label(window, "Text_DungeonLevel", 260f, 850f, 480f, 110f, "", UiKit.TitleSize);
+        ui.textDungeonLevel = UiKit.Label(window, "Text_DungeonLevel", 260f, 850f, 480f, 110f, "", UiKit.BodySize);
         ui.buttonLevelUp = ModeArt.GlyphButton(window, "Button_LevelUp", 760f, 850f, ButtonStyle.Plain, ModeGlyphs.Right, 140f, 110f);
         ui.itemSlotMinReward = ItemSlot.Build(window, "ItemSlot_MinReward", 300f, 990f, 170f);
         UiKit.Label(window, "Text_Range", 470f, 990f, 60f, 170f, "~", UiKit.TitleSize, color: Palette.TextMuted);

@@ -7,7 +7,7 @@ namespace Tormhaven.Game;
 /// <summary>One ordeal level on the ordeal screen: its title, rewards, challenge button and lock.</summary>
 public sealed class OrdealDataSlot : Component
 {
-    public const float fRowHeight = 190f;
+    public const float fRowHeight = 142f;
     const int nSlotCount = 2;
 
     public Text textOrdeal = null!;
@@ -23,12 +23,12 @@ public sealed class OrdealDataSlot : Component
         var row = UiKit.Picture(parent, "OrdealDataSlot", 0f, y, 920f, fRowHeight - 14f, PanelArt.Inset).Node;
         var slot = row.AddComponent<OrdealDataSlot>();
         slot.textOrdeal = UiKit.Label(row, "Text_Ordeal", 30f, 0f, 320f, fRowHeight - 14f, "", UiKit.BodySize, TextAnchor.MiddleLeft);
-        slot.trasnformContents = UiKit.Box(row, "Contents", 360f, 18f, 300f, 140f);
+        slot.trasnformContents = UiKit.Box(row, "Contents", 380f, 9f, 240f, 110f);
         slot.ItemSlots = new ItemSlot[nSlotCount];
-        for (int i = 0; i < nSlotCount; i++) slot.ItemSlots[i] = ItemSlot.Build(slot.trasnformContents, "ItemSlot", i * 150f, 0f, 140f);
-        slot.buttonChallenge = ModeArt.GlyphButton(row, "Button_Challenge", 700f, 28f, ButtonStyle.Confirm, MenuGlyphs.Swords, 190f, 120f);
+        for (int i = 0; i < nSlotCount; i++) slot.ItemSlots[i] = ItemSlot.Build(slot.trasnformContents, "ItemSlot", i * 120f, 0f, 110f);
+        slot.buttonChallenge = ModeArt.GlyphButton(row, "Button_Challenge", 700f, 14f, ButtonStyle.Confirm, MenuGlyphs.Swords, 190f, 100f);
         slot.objectLockPanel = UiKit.Picture(row, "LockPanel", 0f, 0f, 920f, fRowHeight - 14f, PanelArt.Dim, raycast: true).Node;
-        UiKit.Picture(slot.objectLockPanel, "Image_Lock", 740f, 33f, 110f, 110f, ModeGlyphs.Lock);
+        UiKit.Picture(slot.objectLockPanel, "Image_Lock", 750f, 19f, 90f, 90f, ModeGlyphs.Lock);
         return slot;
     }
 
