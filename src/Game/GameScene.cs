@@ -58,7 +58,10 @@ public static class GameScene
         gm.settingUI = SettingUI.Build(screens);
         gm.gamePause = GamePause.Build(screens);
         var mainUI = MainUIController.Build(canvas, gm);
-        HeroBuilder.Build(UILayers.Find(canvas, UILayer.World), mainUI.objectBattleContents, gm);
+        var world = UILayers.Find(canvas, UILayer.World);
+        AllyBuilder.Build(world, gm);
+        HeroBuilder.Build(world, mainUI.objectBattleContents, gm);
+        EnemyBuilder.Build(world, gm);
         // Effects and numbers come after the units so they draw over them.
         BattlePresentation.Build(canvas, gm, mainUI);
         GrowthScreens.Build(canvas, gm);
@@ -80,6 +83,7 @@ public static class GameScene
         gm.dailyAttendanceUI = DailyAttendanceUI.Build(screens);
         gm.shopUI = ShopUI.Build(screens);
         gm.cashShopUI = CashShopUI.Build(screens);
+        ModeScreens.Build(canvas, gm, mainUI);
         return gm;
     }
 }

@@ -11,6 +11,8 @@ public sealed class HeroStatTests
         scene.Gm.itemDataEquip = [];
         var skin = PlayerSkinDatabase.instance.listPlayerSkinData[(int)scene.Gm.ePlayerSkinType_CurEquip];
         (skin.fEnhanceHp, skin.fEnhanceAttack, skin.fEnhanceDefense, skin.fEnhanceAttackSpeed) = (0f, 0f, 0f, 0f);
+        // The skin every player owns adds its collection effect to the totals.
+        skin.OwnedEffectValue = 0f;
         var hero = scene.Hero;
         hero.BattleSetting();
         return hero;

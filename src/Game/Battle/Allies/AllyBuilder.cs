@@ -1,0 +1,85 @@
+using System.Numerics;
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Animation;
+using Tormhaven.Platform.Physics;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>
+/// Places the five party slots around the hero as the editor laid them out, each with its ally object: the body,
+/// hit box and effects in world units, the gauge and energy count above its head in canvas units.
+/// </summary>
+public static class AllyBuilder
+{
+    public static readonly Vector2[] vecSlotPositions = [new(-4.5f, 1.4f), new(-1.9f, 1.4f), new(-4.6f, 3.8f), new(-1.8f, 3.8f), new(-3.2f, 5.0f)];
+
+    public static Ally[] Build(Node world, GameManager gm)
+    {
+        var allies = new Ally[GameManager.nAllyBattleSlotCount];
+        var slots = new Node[allies.Length];
+        for (int i = 0; i < allies.Length; i++)
+        {
+            slots[i] = world.AddChild("AllyPosition_" + i);
+            slots[i].LocalPosition = vecSlotPositions[i];
+            allies[i] = BuildAlly(world, "Ally_" + i, slots[i]);
+            gm.allyBattleEntryList[i] = allies[i];
+        }
+        gm.transformAllyPosition = slots;
+        return allies;
+    }
+
+    // No collider on the body: allies are never hit.
+    static Ally BuildAlly(Node world, string strName, Node slot)
+    {
+        var node = world.AddChild(strName);
+        node.Layer = BattleTags.nAllyLayer;
+        node.LocalPosition = slot.LocalPosition;
+        var scanner = node.AddComponent<PlayerScanner>();
+        scanner.targetLayer = BattleTags.Mask(BattleTags.nEnemyLayer);
+        scanner.targetPlayerLayer = BattleTags.Mask(BattleTags.nPlayerLayer);
+        scanner.targetEnemyLayer = BattleTags.Mask(BattleTags.nEnemyLayer);
+        var ally = node.AddComponent<Ally>();
+        ally.transformStartPosition = slot;
+        BuildBody(node, ally);
+        ally.colAttackBox = HitBox(node);
+        ally.particleSkillUseEffect = UnitEffects.Burst(node, "Particle_SkillUse", Palette.Gold);
+        ally.particleEnergyCharge = UnitEffects.Burst(node, "Particle_EnergyCharge", Palette.Primary);
+        ally.objectRatingAura = UnitEffects.Auras(node);
+        BuildHead(node, ally);
+        return ally;
+    }
+
+    static void BuildBody(Node node, Ally ally)
+    {
+        var body = node.AddChild("Body");
+        AnimationController.AddAnimator(body);
+        body.AddComponent<AnimationController>();
+        body.AddComponent<SpriteLibrary>();
+        ally.changeBody = body.AddComponent<ChangeBody>();
+        ally.spriter = body;
+    }
+
+    static BoxCollider HitBox(Node node)
+    {
+        var box = node.AddChild("AttackBox");
+        var collider = box.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(1.2f, 1.6f);
+        collider.Offset = new Vector2(0f, -0.8f);
+        collider.IsTrigger = true;
+        box.AddComponent<Attack>();
+        return collider;
+    }
+
+    static void BuildHead(Node node, Ally ally)
+    {
+        var holder = node.AddChild("GaugeHolder");
+        holder.LocalScale = new Vector2(BattlePresentation.fCanvasUnit);
+        holder.LocalPosition = new Vector2(0f, -1.9f);
+        var head = holder.AddChild("Head");
+        head.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(160f, 60f), Vector2.Zero);
+        ally.sliderPlayerSpeedGauge = MainWidgets.WaveBar(head, "Slider_PlayerSpeedGauge", 0f, 40f, 160f, 18f);
+        ally.textAllyEnergyCount = UiKit.Label(head, "Text_AllyEnergyCount", 0f, 0f, 160f, 38f, "", UiKit.SmallSize, TextAnchor.MiddleCenter, Palette.Gold);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
+using Tormhaven.Platform.Particles;
+
+namespace Tormhaven.Game;
+
+/// <summary>The particle pieces that ally and enemy objects carry: one-shot bursts and the looping rating auras.</summary>
+public static class UnitEffects
+{
+    public static Node Burst(Node node, string strName, Color color)
+    {
+        var effect = node.AddChild(strName);
+        effect.LocalPosition = new Vector2(0f, -0.8f);
+        var emitter = effect.AddComponent<ParticleEmitter>();
+        emitter.BurstCount = 14;
+        emitter.EmissionRate = 0f;
+        emitter.Duration = 0.3f;
+        emitter.StartColor = color;
+        emitter.EndColor = color.WithAlpha(0f);
+        effect.SetActive(false);
+        return effect;
+    }
+
+    /// <summary>Index 0 Unique, 1 Epic, 2 Legendary; all hidden.</summary>
+    public static Node[] Auras(Node node) => [Aura(node, "Aura_Unique", 2), Aura(node, "Aura_Epic", 3), Aura(node, "Aura_Legendary", 4)];
+
+    static Node Aura(Node node, string strName, int nRating)
+    {
+        var aura = node.AddChild(strName);
+        var emitter = aura.AddComponent<ParticleEmitter>();
+        emitter.Loop = true;
+        emitter.EmissionRate = 6f;
+        emitter.StartColor = Palette.Rating(nRating);
+        emitter.EndColor = Palette.Rating(nRating).WithAlpha(0f);
+        aura.SetActive(false);
+        return aura;
+    }
+}

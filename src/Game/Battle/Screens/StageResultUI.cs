@@ -1,0 +1,160 @@
+using Tormhaven.Game.Art;
+using Tormhaven.Platform;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>The rewards of a cleared battle, with Next, Repeat and Return. Not on the back-button stack.</summary>
+public sealed class StageResultUI : AutoProgressScreen
+{
+    public const int nTutorialResult = 3;
+    public const string strNoDungeonEntries = "던전 입장 횟수가 부족합니다.";
+    const int nSlotCount = 5;
+
+    public Node transformContents = null!;
+    public ItemSlot[] itemSlots = [];
+    public Button buttonNextStage = null!;
+    public Button buttonRepeatStage = null!;
+    public Button buttonReturnMain = null!;
+    public Text textTitle = null!;
+    bool bIsShown;
+
+    public static StageResultUI Build(Node parent, GameManager gm)
+    {
+        var node = UiKit.Fill(parent, "StageResultUI");
+        var ui = node.AddComponent<StageResultUI>();
+        UiKit.Dim(node);
+        var window = UiKit.Window(node, "Window", 60f, 520f, 960f, 880f).Node;
+        UiKit.Picture(window, "Image_Emblem", 400f, -70f, 160f, 160f, ModeArt.Victory);
+        ui.textTitle = UiKit.Label(window, "Text_Title", 0f, 110f, 960f, 80f, "", UiKit.TitleSize, color: Palette.Gold);
+        var shelf = UiKit.Picture(window, "Rewards", 40f, 220f, 880f, 240f, PanelArt.Inset).Node;
+        ui.transformContents = UiKit.Box(shelf, "Contents", 0f, 0f, 880f, 240f);
+        for (int i = 0; i < nSlotCount; i++) ItemSlot.Build(ui.transformContents, "ItemSlot", 30f + i * 168f, 40f, 150f);
+        ui.textAutoProgressCountDown = UiKit.Label(window, "Text_AutoProgressCountDown", 0f, 490f, 960f, 70f, "", UiKit.BodySize, color: Palette.Gold);
+        ui.textAutoProgressNotice = ModeArt.Notice(window, gm, 570f, 960f);
+        ui.buttonReturnMain = ModeArt.GlyphButton(window, "Button_ReturnMain", 60f, 680f, ButtonStyle.Plain, ModeGlyphs.Home);
+        ui.buttonRepeatStage = ModeArt.GlyphButton(window, "Button_RepeatStage", 360f, 680f, ButtonStyle.Primary, ModeGlyphs.Repeat);
+        ui.buttonNextStage = ModeArt.GlyphButton(window, "Button_NextStage", 660f, 680f, ButtonStyle.Gold, ModeGlyphs.Next);
+        return ui;
+    }
+
+    protected override void Start()
+    {
+        itemSlots = ModeArt.ChildrenOf<ItemSlot>(transformContents);
+        for (int i = 0; i < itemSlots.Length; i++) itemSlots[i].Node.SetActive(false);
+        buttonNextStage.OnClick.AddListener(PushNextStage);
+        buttonRepeatStage.OnClick.AddListener(PushRepeat);
+        buttonReturnMain.OnClick.AddListener(PushReturnMain);
+        if (!bIsShown) Node.SetActive(false);
+    }
+
+    public void Show(List<ItemData> listItemData)
+    {
+        var gm = GameManager.instance;
+        bIsShown = true;
+        Node.SetActive(true);
+        Node.SetAsLastSibling();
+        AudioManager.instance?.PlaySfx(Sfx.UI_StageResult);
+        var eMode = gm.eCurTryDungeonType;
+        buttonNextStage.Node.SetActive(eMode is not (DungeonType.Ordeal or DungeonType.MemoryShard));
+        buttonRepeatStage.Node.SetActive(eMode is DungeonType.Dungeon or DungeonType.Ordeal or DungeonType.MemoryShard);
+        textTitle.Value = gm.mainUIController?.textCurTryStage.Value ?? "";
+        ShowRewards(listItemData);
+        if (gm.nTutorialIndex == nTutorialResult)
+        {
+            gm.bIsAutoProgress = false;
+            gm.ShowTutorial();
+        }
+        ShowCountdownTexts(gm.bIsAutoProgress);
+        if (gm.bIsAutoProgress) StartCountdown();
+    }
+
+    void ShowRewards(List<ItemData> listItemData)
+    {
+        for (int i = 0; i < itemSlots.Length; i++) itemSlots[i].Node.SetActive(false);
+        for (int i = 0; i < listItemData.Count && i < itemSlots.Length; i++)
+        {
+            itemSlots[i].Node.SetActive(true);
+            itemSlots[i].SetSlot(listItemData[i]);
+        }
+    }
+
+    protected override void OnCountdownEnd() => PushNextStage();
+
+    public void PushNextStage()
+    {
+        var gm = GameManager.instance;
+        AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
+        switch (gm.eCurTryDungeonType)
+        {
+            case DungeonType.Stage:
+                if (!gm.inventory.CheckInventory(1)) return;
+                gm.StartStage();
+                break;
+            case DungeonType.MysteriousHierachy:
+                if (gm.IsEveryFloorCleared())
+                {
+                    gm.ShowMessage(MysteriousHierachyUI.strTowerFinished);
+                    return;
+                }
+                gm.StartStage_MysteriousHierachy();
+                break;
+            case DungeonType.Dungeon:
+                if (!NextDungeonLevel(gm)) return;
+                break;
+            case DungeonType.MemoryShard:
+                if (!HasTries(gm, gm.nMemoryShardLeftTryCount) || !gm.inventory.CheckInventory(1)) return;
+                gm.StartStageMemoryShard();
+                break;
+        }
+        Hide();
+    }
+
+    static bool NextDungeonLevel(GameManager gm)
+    {
+        if (!HasTries(gm, gm.nDailyDungeonChallengeCount) || !gm.inventory.CheckInventory(1)) return false;
+        int b = gm.SelectedDungeon();
+        gm.nCurDungeonChallengeLevel[b] = Math.Min(gm.nCurDungeonChallengeLevel[b] + 1, gm.nDungeonClearLevel[b]);
+        gm.StartDungeon();
+        return true;
+    }
+
+    static bool HasTries(GameManager gm, int nLeft, string strShortage = ChallengeTries.strNoTries)
+    {
+        if (nLeft > 0) return true;
+        gm.ShowMessage(strShortage);
+        return false;
+    }
+
+    public void PushRepeat()
+    {
+        var gm = GameManager.instance;
+        AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
+        switch (gm.eCurTryDungeonType)
+        {
+            case DungeonType.MemoryShard:
+                if (!HasTries(gm, gm.nMemoryShardLeftTryCount) || !gm.inventory.CheckInventory(1)) return;
+                gm.StartStageMemoryShard();
+                break;
+            case DungeonType.Ordeal:
+                if (!HasTries(gm, gm.nDailyOrdealChallengeCount)) return;
+                gm.StartOrdeal();
+                break;
+            case DungeonType.Dungeon:
+                if (!HasTries(gm, gm.nDailyDungeonChallengeCount, strNoDungeonEntries) || !gm.inventory.CheckInventory(1)) return;
+                gm.StartDungeon();
+                break;
+        }
+        Hide();
+    }
+
+    public void PushReturnMain()
+    {
+        var gm = GameManager.instance;
+        AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
+        if (!gm.CheckCanTouch(GameManager.fDefaultTouchCoolDown)) return;
+        if (gm.eCurTryDungeonType == DungeonType.Stage) gm.mainUIController?.ReturnToMain();
+        else gm.mainUIController?.PushAdventure();
+        Hide();
+    }
+}
