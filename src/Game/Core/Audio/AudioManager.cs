@@ -37,7 +37,9 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        instance ??= this;
+        // The newest scene's manager plays; one left behind by a scene dropped undestroyed has channels on a
+        // clock that no longer runs.
+        instance = this;
         fBgmVolume = 0.5f;
         fSfxVolume = 0.5f;
         bgmClip = SoundBank.BgmClips;
