@@ -79,7 +79,7 @@ public static class AllyBuilder
         holder.LocalPosition = new Vector2(0f, -1.9f);
         var head = holder.AddChild("Head");
         head.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(160f, 60f), Vector2.Zero);
-        ally.sliderPlayerSpeedGauge = MainWidgets.WaveBar(head, "Slider_PlayerSpeedGauge", 0f, 40f, 160f, 18f);
+        ally.sliderPlayerSpeedGauge = UnitEffects.Gauge(holder, "Slider_PlayerSpeedGauge", new Vector2(0f, 20f), 160f);
         ally.textAllyEnergyCount = UiKit.Label(head, "Text_AllyEnergyCount", 0f, 0f, 160f, 38f, "", UiKit.SmallSize, TextAnchor.MiddleCenter, Palette.Gold);
     }
 }

@@ -88,7 +88,7 @@ public static class EnemyBuilder
         holder.LocalPosition = new Vector2(0f, -2f);
         var bar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(fBarWidth, 24f), Palette.HpEnemy);
         enemy.hpbar = bar;
-        enemy.sliderAttackGauge = MainWidgets.WaveBar(bar.Node, "Slider_AttackGauge", 0f, 28f, fBarWidth, 16f);
+        enemy.sliderAttackGauge = UnitEffects.Gauge(holder, "Slider_AttackGauge", new Vector2(0f, 24f), fBarWidth);
         var icons = UiKit.Box(bar.Node, "BuffContents", 0f, -fIconSize - 4f, fBarWidth, fIconSize);
         for (int i = 0; i < nBuffIconCount; i++) UiKit.Picture(icons, "BuffIcon_" + i, i * fIconSize, 0f, fIconSize - 4f, fIconSize - 4f, null).Node.SetActive(false);
         enemy.transformBuffContents = icons;

@@ -3,6 +3,7 @@ using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.Particles;
+using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
@@ -21,6 +22,18 @@ public static class UnitEffects
         emitter.EndColor = color.WithAlpha(0f);
         effect.SetActive(false);
         return effect;
+    }
+
+    /// <summary>
+    /// A gauge over a unit's head in the house bar style, whose painters scale with the bar, as a world bar needs;
+    /// only its front moves.
+    /// </summary>
+    public static Slider Gauge(Node holder, string strName, Vector2 vecCenter, float fWidth)
+    {
+        var bar = HpBarLayout.Build(holder, strName, vecCenter, new Vector2(fWidth, 16f), Palette.Gold);
+        bar.sliderHPBack.Value = 0f;
+        bar.sliderHPFront.Value = 0f;
+        return bar.sliderHPFront;
     }
 
     /// <summary>Index 0 Unique, 1 Epic, 2 Legendary; all hidden.</summary>

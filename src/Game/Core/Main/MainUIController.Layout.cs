@@ -15,7 +15,11 @@ public sealed partial class MainUIController
     {
         var root = UiKit.Fill(UILayers.Find(canvas, UILayer.ViewWidgets), "MainUI");
         var ui = root.AddComponent<MainUIController>();
-        ui.BuildMaps(UiKit.Fill(root, "Maps"));
+        // The battle maps lie under the battle world so the units show on them; the town and ladder maps stay
+        // over it, covering units left standing from the last fight.
+        var battleMaps = UiKit.Fill(canvas.Node, "BattleMaps");
+        battleMaps.SetAsFirstSibling();
+        ui.BuildMaps(UiKit.Fill(root, "Maps"), battleMaps);
         ui.objectMainContents_WorldSpace = UiKit.Fill(root, "Main_WorldSpace");
         ui.objectAdventureContents_WorldSpace = UiKit.Fill(root, "Adventure_WorldSpace");
         ui.BuildIdles(UiKit.Fill(root, "Main_Idles"));
@@ -31,19 +35,19 @@ public sealed partial class MainUIController
         return ui;
     }
 
-    void BuildMaps(Node maps)
+    void BuildMaps(Node maps, Node battleMaps)
     {
         objectGameStartMap = MainWidgets.Map(maps, "Map_GameStart", MainArt.Landscape(0.72f, 11, bIsNight: true));
         objectMainMap = MainWidgets.Map(maps, "Map_Main", MainArt.Town(0.55f));
         objectAdventureMap = MainWidgets.Map(maps, "Map_Adventure", MainArt.Landscape(0.3f, 5));
-        objectMysteriousHierachyMap = MainWidgets.Map(maps, "Map_MysteriousHierachy", MainArt.Landscape(0.78f, 17, bIsNight: true));
-        objectOrdealMap = MainWidgets.Map(maps, "Map_Ordeal", MainArt.Landscape(0.02f, 23));
+        objectMysteriousHierachyMap = MainWidgets.Map(battleMaps, "Map_MysteriousHierachy", MainArt.Landscape(0.78f, 17, bIsNight: true));
+        objectOrdealMap = MainWidgets.Map(battleMaps, "Map_Ordeal", MainArt.Landscape(0.02f, 23));
         objectMapList = new Node[nStageMapCount];
         for (int i = 0; i < objectMapList.Length; i++)
-            objectMapList[i] = MainWidgets.Map(maps, "Map_Stage_" + i, MainArt.Landscape(0.33f + i * 0.125f, i * 3 + 1, bIsNight: i % 4 == 3));
+            objectMapList[i] = MainWidgets.Map(battleMaps, "Map_Stage_" + i, MainArt.Landscape(0.33f + i * 0.125f, i * 3 + 1, bIsNight: i % 4 == 3));
         objectDungeonMapList = new Node[nDungeonMapCount];
         for (int i = 0; i < objectDungeonMapList.Length; i++)
-            objectDungeonMapList[i] = MainWidgets.Map(maps, "Map_Dungeon_" + i, MainArt.Landscape(0.9f + i * 0.2f, 40 + i, bIsNight: true));
+            objectDungeonMapList[i] = MainWidgets.Map(battleMaps, "Map_Dungeon_" + i, MainArt.Landscape(0.9f + i * 0.2f, 40 + i, bIsNight: true));
     }
 
     // The hero stands in front; the five team slots stand in two rows around and behind.
