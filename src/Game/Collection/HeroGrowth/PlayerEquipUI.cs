@@ -34,6 +34,7 @@ public sealed class PlayerEquipUI : UIScreen
     public UpgradeAni upgradeAni = null!;
     public Button buttonUpgrade = null!;
     public Button buttonHelp = null!;
+    public Text textGuaranteedUpgrade = null!;
 
     public static PlayerEquipUI Build(Node parent) => PlayerEquipLayout.Build(parent);
 
@@ -63,6 +64,9 @@ public sealed class PlayerEquipUI : UIScreen
 
     public void SetData()
     {
+        var gm = GameManager.instance;
+        UiKit.Caption(buttonUpgrade).Value = gm.GetLocaleString("강화");
+        textGuaranteedUpgrade.Value = gm.GetLocaleString("확정 강화");
         WornSkinPortrait.Show(imagePlayerSkin, objectAuras);
         SelectSlot(nSelectEquipIndex);
         UpdateGuaranteeSlider();

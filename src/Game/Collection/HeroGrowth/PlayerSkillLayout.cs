@@ -15,7 +15,6 @@ public static class PlayerSkillLayout
 
     public static PlayerSkillUI Build(Node parent)
     {
-        var gm = GameManager.instance;
         var node = UiKit.Fill(parent, "PlayerSkillUI");
         var ui = node.AddComponent<PlayerSkillUI>();
         UiKit.Dim(node);
@@ -27,11 +26,11 @@ public static class PlayerSkillLayout
         ui.objectSelect.GetRequired<RectTransform>().Place(new Vector2(0.5f), new Vector2(fSlotSize + 8f));
         BuildInfo(window, ui);
         BuildMilestones(window, ui);
-        ui.needItemSlot_Gold = NeedItemSlot.Build(window, "NeedItemSlot_Gold", 60f, 1200f);
-        ui.needItemSlot_SkillScroll = NeedItemSlot.Build(window, "NeedItemSlot_SkillScroll", 520f, 1200f);
+        ui.needItemSlot_Gold = NeedItemSlot.Build(window, "NeedItemSlot_Gold", 30f, 1200f, w: 460f);
+        ui.needItemSlot_SkillScroll = NeedItemSlot.Build(window, "NeedItemSlot_SkillScroll", 510f, 1200f, w: 460f);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 80f, 1330f, 300f, 120f, style: ButtonStyle.Confirm);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
-        ui.buttonUpgrade = UiKit.Button(window, "Button_Upgrade", 420f, 1330f, 500f, 120f, gm.GetLocaleString("강화"), ButtonStyle.Gold, UiKit.TitleSize);
+        ui.buttonUpgrade = UiKit.Button(window, "Button_Upgrade", 420f, 1330f, 500f, 120f, "", ButtonStyle.Gold, UiKit.TitleSize);
         return ui;
     }
 
@@ -74,6 +73,17 @@ public static class PlayerSkillLayout
             var row = PlayerStatSlot.Build(ui.transformContents, "SkillEffectSlot_" + k, 0f, k * fRowHeight, 860f, fRowHeight - 10f, bHasLockPanel: true);
             row.textStatValue.Value = "Lv" + (PlayerSkillUI.nLevelsPerMilestone * (k + 1)).ToString(CultureInfo.InvariantCulture);
             row.textStatName.Color = Palette.Text;
+            WidenMilestone(row, 860f, fRowHeight - 10f);
         }
+    }
+
+    // A milestone is a sentence and its value a short level: the name takes most of the row, the lock sits before the level.
+    static void WidenMilestone(PlayerStatSlot row, float w, float h)
+    {
+        const float fValueWidth = 110f;
+        row.textStatName.RectTransform.SizeDelta = new Vector2(w - fValueWidth - h - 20f, h);
+        row.textStatValue.RectTransform.AnchoredPosition = new Vector2(w - fValueWidth, 0f);
+        row.textStatValue.RectTransform.SizeDelta = new Vector2(fValueWidth - 10f, h);
+        row.objectLockPanel!.Find("Image_Lock")!.GetRequired<RectTransform>().AnchoredPosition = new Vector2(w - fValueWidth - h - 10f, 0f);
     }
 }

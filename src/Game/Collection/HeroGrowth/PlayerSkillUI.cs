@@ -55,6 +55,7 @@ public sealed class PlayerSkillUI : UIScreen
 
     public void SetData()
     {
+        UiKit.Caption(buttonUpgrade).Value = GameManager.instance.GetLocaleString("강화");
         var catalogue = PlayerSkillDatabase.instance.listPlayerSkillData;
         for (int i = 0; i < skillSlots.Length; i++) skillSlots[i].Node.SetActive(false);
         for (int i = 0; i < catalogue.Count && i < skillSlots.Length; i++)

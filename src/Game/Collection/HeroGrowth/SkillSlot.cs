@@ -24,7 +24,7 @@ public sealed class SkillSlot : Component
         slot.button.TargetGraphic = face;
         float inset = size * 0.1f;
         slot.imageSkillIcon = UiKit.Picture(face.Node, "Image_SkillIcon", inset, inset, size - 2f * inset, size - 2f * inset, null);
-        slot.textSkillLevel = UiKit.Label(face.Node, "Text_SkillLevel", 8f, size * 0.64f, size - 18f, size * 0.32f, "", UiKit.SmallSize, TextAnchor.LowerRight);
+        slot.textSkillLevel = UiKit.Label(face.Node, "Text_SkillLevel", 8f, size * 0.62f, size - 30f, size * 0.3f, "", UiKit.SmallSize, TextAnchor.LowerRight);
         if (bHasLockPanel) slot.BuildLockPanel(face.Node, size);
         return slot;
     }
@@ -32,9 +32,9 @@ public sealed class SkillSlot : Component
     void BuildLockPanel(Node face, float size)
     {
         objectLockPanel = UiKit.Picture(face, "LockPanel", 0f, 0f, size, size, (g, r, t) =>
-            g.FillRoundedRect(r, PanelArt.Radius(r), Palette.Dim.MultiplyAlpha(t.Alpha * 1.3f))).Node;
-        UiKit.Picture(objectLockPanel, "Image_Lock", size * 0.3f, size * 0.06f, size * 0.4f, size * 0.4f, IconArt.Lock);
-        textUnlockCondition = UiKit.Label(objectLockPanel, "Text_UnlockCondition", 4f, size * 0.44f, size - 8f, size * 0.54f, "", 28f);
+            g.FillRoundedRect(r, PanelArt.Radius(r), Palette.Backdrop.MultiplyAlpha(0.92f * t.Alpha))).Node;
+        UiKit.Picture(objectLockPanel, "Image_Lock", size * 0.32f, size * 0.06f, size * 0.36f, size * 0.36f, IconArt.Lock);
+        textUnlockCondition = UiKit.Label(objectLockPanel, "Text_UnlockCondition", 4f, size * 0.42f, size - 8f, size * 0.54f, "", 30f, color: Palette.TextMuted);
         objectLockPanel.SetActive(false);
     }
 
