@@ -3,12 +3,19 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Collection.HeroGrowth;
 
-/// <summary>The main screen with the recorders of the collection screens, and the texts of the open message boxes.</summary>
+/// <summary>
+/// The main screen with the recorders of the collection screens, and the texts of the open message boxes. The audio
+/// manager keeps the first scene's instance while earlier test scenes are never destroyed, so this scene's own manager
+/// stands in while the host lives: its sounds are then read where they play, and leave the earlier one as it was.
+/// </summary>
 internal sealed class HeroGrowthHost : IDisposable
 {
+    readonly AudioManager? previousAudio = AudioManager.instance;
+
     public HeroGrowthHost()
     {
         Inner = new SummonHost();
+        AudioManager.instance = Host.Scene.Root.GetComponentInChildren<AudioManager>();
         Gm.nTutorialIndex = 100;
         Gm.TutorialRequested += Tutorials.Add;
     }
@@ -29,5 +36,11 @@ internal sealed class HeroGrowthHost : IDisposable
         return boxes.ConvertAll(box => box.textSentence.Value);
     }
 
-    public void Dispose() => Inner.Dispose();
+    public AudioManager Audio => AudioManager.instance!;
+
+    public void Dispose()
+    {
+        AudioManager.instance = previousAudio;
+        Inner.Dispose();
+    }
 }

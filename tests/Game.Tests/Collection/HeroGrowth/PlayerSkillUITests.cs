@@ -18,7 +18,7 @@ public class PlayerSkillUITests
     public void OpeningSelectsSkillZeroWithItsNumbersAndTheTouchSound()
     {
         using var host = new HeroGrowthHost();
-        var audio = AudioManager.instance!;
+        var audio = host.Audio;
         host.Gm.playerSkillUI!.Show();
         Assert.Contains(Sfx.UI_ButtonTouch, audio.activeSfxSet);
 
@@ -71,14 +71,14 @@ public class PlayerSkillUITests
         skill.SetSkillLevel(3);
         skill.CalculateUpgradeCost(out int gold, out int scroll);
         host.Tap("PlayerSkillUI/Window/Button_Upgrade");
-        host.Tap("Button_Yes");
+        host.Host.Tap("Button_Yes");
 
         Assert.Equal(4, host.Gm.nPlayerSkillLevel[0]);
         Assert.Equal((100000u - (uint)gold, 100u - (uint)scroll), (host.Gm.unPlayerGold, host.Gm.unPlayerSkillScrollments));
         Assert.Equal([false], host.Inner.Saves);
         Assert.Empty(host.Inner.Quests);
         Assert.Empty(host.Inner.Achievements);
-        Assert.Contains(Sfx.UI_SkillLevelUp, AudioManager.instance!.activeSfxSet);
+        Assert.Contains(Sfx.UI_SkillLevelUp, host.Audio.activeSfxSet);
         Assert.True(host.Gm.playerSkillUI!.ObjectSuccessParticle.ActiveSelf);
         Assert.Equal("Lv4", host.Gm.playerSkillUI.skillSlots[0].textSkillLevel.Value);
     }

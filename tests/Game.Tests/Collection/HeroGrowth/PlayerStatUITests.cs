@@ -42,9 +42,9 @@ public class PlayerStatUITests
     {
         using var host = Open(15);
         var player = host.Gm.player!;
-        var audio = AudioManager.instance!;
+        var audio = host.Audio;
         audio.activeSfxSet.Clear();
-        host.Tap(strRow + "/" + (nStep == 1 ? "Button_StatUp" : "Button_StatUp_10"));
+        host.Host.Tap(strRow + "/" + (nStep == 1 ? "Button_StatUp" : "Button_StatUp_10"));
 
         Assert.Equal(15 - nStep, player.PlayerLeftStatPoint);
         Assert.Equal((nAtk, nDef, nHp), (player.AddStatAtk, player.AddStatDef, player.AddStatHp));
