@@ -69,6 +69,10 @@ public static class GameScene
         gm.allySummonUI = AllySummonUI.Build(screens, gm);
         gm.skinSummonUI = SkinSummonUI.Build(screens, gm);
         gm.summonResultUI = SummonResultUI.Build(screens);
+        // The hero growth screens.
+        gm.playerStatUI = PlayerStatUI.Build(screens);
+        gm.playerEquipUI = PlayerEquipUI.Build(screens);
+        gm.playerSkillUI = PlayerSkillUI.Build(screens);
         GoalScreens.Build(managers, canvas, gm, mainUI);
         // The team over the list over the detail screen over the piece picker, each drawn above the one that opens it.
         gm.allyEntrySettingUI = AllyEntrySettingUI.Build(screens);

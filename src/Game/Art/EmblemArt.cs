@@ -61,11 +61,16 @@ public static class EmblemArt
                 for (int i = 0; i < 3; i++) g.FillTriangle(At(s, 0.15f + i * 0.25f, 0.2f), At(s, 0.4f + i * 0.25f, 0.5f), At(s, 0.15f + i * 0.25f, 0.8f), c);
                 break;
             case "CRI": Star(g, s.Center, s.Width * 0.4f, 4, 0.35f, 0f, Tint(Palette.Gold, t)); break;
-            case "CRI_DMG": Star(g, s.Center, s.Width * 0.42f, 8, 0.5f, 0.2f, Tint(Palette.Danger, t)); break;
-            case "SKILL_DMG": Badge(g, s, Tint(new Color(120, 80, 220), t), 2, c, false); break;
-            case "DEF_PEN":
+            case "CRI_DMG" or "CRI DMG": Star(g, s.Center, s.Width * 0.42f, 8, 0.5f, 0.2f, Tint(Palette.Danger, t)); break;
+            case "SKILL_DMG" or "S.DMG": Badge(g, s, Tint(new Color(120, 80, 220), t), 2, c, false); break;
+            case "DEF_PEN" or "DEF PEN":
                 Stick(g, At(s, 0.15f, 0.85f), At(s, 0.75f, 0.25f), s.Width * 0.07f, c);
                 g.FillTriangle(At(s, 0.9f, 0.1f), At(s, 0.62f, 0.2f), At(s, 0.8f, 0.38f), c);
+                break;
+            case "STAT POINT LEFT":
+                g.FillRoundedRect(s, s.Width * 0.22f, Tint(Palette.GoldDark, t));
+                Stick(g, At(s, 0.5f, 0.22f), At(s, 0.5f, 0.78f), s.Width * 0.14f, c);
+                Stick(g, At(s, 0.22f, 0.5f), At(s, 0.78f, 0.5f), s.Width * 0.14f, c);
                 break;
             default: AssetPlaceholder(g, s, t); break;
         }

@@ -54,6 +54,8 @@ public static class GameArt
         "Ruby" => IconArt.Ruby,
         "Gold" => IconArt.Gold,
         "RelicFragments" => IconArt.RelicFragments,
+        "UpgradeStone" => IconArt.UpgradeStone,
+        "Skill Scroll" => IconArt.SkillScroll,
         "AttackBuff" or "DefenseBuff" or "SpeedBuff" or "AttackDown" or "DefenseDown" or "SpeedDown" or "Stun" => EmblemArt.Buff(name),
         _ when name.StartsWith("Rank", StringComparison.Ordinal) && TryId(name[4..], out int rank) && rank is >= 1 and <= 3 => RankMedal(rank),
         _ => null,
