@@ -1,4 +1,5 @@
 using Tormhaven.Backend.Local;
+using Tormhaven.Game.Testing.Backend;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Backend;
 
@@ -26,28 +27,54 @@ public sealed class RankingScreenTests
         return ui;
     }
 
+    static void ClearMainStage(BackendHost h, int nStage)
+    {
+        var gm = h.Gm;
+        foreach (var relic in gm.relicDatas) relic.bIsRelicOpened = true;
+        gm.nCurStage = nStage;
+        gm.stageData.characterTypeList = [[new EnemyInfo(CharacterType.WeakDemon, Rating.Normal)]];
+        gm.eCurTryDungeonType = DungeonType.Stage;
+        gm.bIsBattleStart = true;
+        foreach (var enemy in gm.enemyList) enemy.Node.SetActive(false);
+        gm.CheckModeClear();
+        h.Settle();
+    }
+
     [Fact]
-    public void A_stage_clear_sends_the_ladder_value_and_a_look_that_other_players_can_read()
+    public void A_main_stage_clear_sends_the_ladder_value_and_a_look_that_other_players_can_read()
     {
         using var h = new BackendHost();
-        h.Gm.nCurStage = 42;
         h.Gm.strUserName = "Hero";
         h.Gm.ePlayerSkinType_CurEquip = PlayerSkinType.Player_Axe2;
         h.Playfab.timeCurTime = DateTimeOffset.FromUnixTimeSeconds(1734503456L).UtcDateTime;
-        int nTraffic = h.Playfab.nSaveTrafficCount;
 
-        h.Playfab.SetRanking();
-        h.Playfab.SaveTopUserVisualData();
-        h.Settle();
+        ClearMainStage(h, 41);
 
         var own = h.Call<IReadOnlyList<LeaderboardEntry>>(cb => h.Faulty.GetLeaderboardAroundPlayer(GameManager.strHighestStageStatistic, 1, cb)).Value;
         Assert.Equal(416544, Assert.Single(own).Value);
-        Assert.Equal(nTraffic + 1, h.Playfab.nSaveTrafficCount);
         using var other = new LocalBackendService(h.Host.Scene.Dispatcher, h.Service.Options);
         h.Service.SignUpAndIn("other@example.com", client: other);
         var look = h.Call<IReadOnlyDictionary<string, string>>(cb => other.GetUserData(h.PlayerId, cb)).Value;
         Assert.Equal("Player_Axe2", look[PlayfabManager.strTopVisualSkinKey]);
         Assert.Equal("Hero", look[PlayfabManager.strTopVisualNameKey]);
+    }
+
+    [Fact]
+    public void The_look_record_counts_as_save_traffic_and_nothing_is_sent_while_disconnected()
+    {
+        using var h = new BackendHost();
+        int nTraffic = h.Playfab.nSaveTrafficCount;
+        h.Playfab.SaveTopUserVisualData();
+        h.Settle();
+        Assert.Equal(nTraffic + 1, h.Playfab.nSaveTrafficCount);
+
+        h.Gm.bIsConnect = false;
+        int nWrites = h.Writes;
+        int nSends = h.Faulty.Calls(BackendOperation.UpdateStatistic);
+        h.Playfab.SetRanking();
+        h.Playfab.SaveTopUserVisualData();
+        h.Settle();
+        Assert.Equal((nWrites, nSends), (h.Writes, h.Faulty.Calls(BackendOperation.UpdateStatistic)));
     }
 
     [Fact]
@@ -95,5 +122,27 @@ public sealed class RankingScreenTests
 
         Assert.Equal(bIsShown, ui.rankingSlot_Player.Node.ActiveSelf);
         if (bIsShown) Assert.Equal("5", ui.rankingSlot_Player.textClearStage.Value);
+    }
+
+    [Fact]
+    public void A_failed_look_read_draws_no_panel_and_a_failed_leaderboard_read_leaves_the_rows_hidden()
+    {
+        using var h = new BackendHost();
+        AddPlayer(h, "Alba", 300000, "Player_Axe2");
+        AddPlayer(h, "Bran", 200000, "Player_Normal");
+        h.Faulty.Inject(BackendOperation.GetUserData, BackendFault.Error((int)BackendErrorCode.ServiceUnavailable));
+
+        var ui = Open(h);
+
+        Assert.Equal(2, Array.FindAll(ui.rankingSlots, s => s.Node.ActiveSelf).Length);
+        Assert.Equal([PlayerSkinType.Count, PlayerSkinType.Count, PlayerSkinType.Count], ui.topRankerData.Select(d => d.eType));
+        Assert.Equal(["Alba", "Bran", ""], ui.topRankerData.Select(d => d.strPlayerName));
+        Assert.False(ui.TopRankerPanel_First.Node.ActiveSelf);
+
+        h.Faulty.ClearAll();
+        h.Faulty.Inject(BackendOperation.GetLeaderboard, BackendFault.Error((int)BackendErrorCode.ServiceUnavailable));
+        ui.Hide();
+        ui = Open(h);
+        Assert.DoesNotContain(ui.rankingSlots, s => s.Node.ActiveSelf);
     }
 }
