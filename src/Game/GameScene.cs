@@ -87,6 +87,7 @@ public static class GameScene
         gm.dailyAttendanceUI = DailyAttendanceUI.Build(screens);
         gm.shopUI = ShopUI.Build(screens);
         gm.cashShopUI = CashShopUI.Build(screens);
+        gm.rankingUI = RankingUI.Build(screens);
         ModeScreens.Build(canvas, gm, mainUI);
         return gm;
     }

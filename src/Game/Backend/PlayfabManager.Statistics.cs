@@ -11,7 +11,8 @@ public sealed partial class PlayfabManager
 
     void SendStatistic(string strName)
     {
-        if (strName == strUseRubyStatistic) SetRanking_ForRuby();
+        if (strName == GameManager.strHighestStageStatistic) SetRanking();
+        else if (strName == strUseRubyStatistic) SetRanking_ForRuby();
         else if (strName == strEpicCountStatistic) SetRanking_ForEpicCount();
     }
 
@@ -23,7 +24,7 @@ public sealed partial class PlayfabManager
 
     void UpdateStatistic(string strName, int nValue, string strFailure)
     {
-        if (!GameManager.instance.bIsConnect || backend == null || ReConnectWhenSessionLost()) return;
+        if (!CanSendRanking()) return;
         backend.UpdateStatistic(strName, nValue, result =>
         {
             if (!result.IsSuccess) DevLog.Warning(strFailure + result.Error);
