@@ -40,7 +40,7 @@ public sealed class AllySelectUI : UIScreen
 
     static RecyclingGrid BuildGrid(Node window)
     {
-        var viewport = UiKit.Picture(window, "Scroll View_Ally List", 40f, 40f, fViewWidth, 1400f, PanelArt.Inset, raycast: true).Node;
+        var viewport = UiKit.Picture(window, "Scroll View_Ally List", 40f, 70f, fViewWidth, 1370f, PanelArt.Inset, raycast: true).Node;
         viewport.AddComponent<RectMask>();
         var content = UiKit.Box(viewport, "Content", 0f, 0f, fViewWidth, 0f);
         var scroll = viewport.AddComponent<ScrollRect>();
@@ -57,9 +57,6 @@ public sealed class AllySelectUI : UIScreen
         grid.Padding = new Padding(14f, 14f, 20f, 20f);
         return grid;
     }
-
-    // Start-up runs SetStart; the base Start must not hide a picker opened before it.
-    protected override void Start() { }
 
     /// <summary>The one-time set-up of start-up: the empty grid and its rows, the buttons, and the picker hidden.</summary>
     public void SetStart()

@@ -8,6 +8,7 @@ namespace Tormhaven.Game;
 /// <summary>
 /// The parts the ally and skin synthesis tabs share: the window, a bulk button per rating that has a next rating,
 /// the expected-result panel with one aura and one name per rating, the chance text and the reset and synthesize buttons.
+/// There is no close button of their own: closing a tab alone would leave the hub empty, so the hub's button closes both.
 /// </summary>
 public sealed class SynthesisLayout
 {
@@ -19,7 +20,6 @@ public sealed class SynthesisLayout
     public Button[] buttonRatingBulkSynthesis = [];
     public Button buttonSynthsis = null!;
     public Button buttonReset = null!;
-    public Button buttonOk = null!;
     public Node objectExpectResultPanel = null!;
     public Node[] objectRatingAura_Expect = [];
     public Node[] objectRatingText_Expect = [];
@@ -54,8 +54,6 @@ public sealed class SynthesisLayout
         ShellMarks.Add(layout.buttonReset, ShellMarks.Cross);
         layout.buttonSynthsis = UiKit.Button(window, "Button_Synthesis", 570f, 1060f, 300f, 110f, "", ButtonStyle.Gold);
         ShellMarks.Add(layout.buttonSynthsis, AllyMarks.ArrowUp);
-        layout.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1190f, 300f, 100f, style: ButtonStyle.Confirm);
-        ShellMarks.Add(layout.buttonOk, ShellMarks.Check);
         return layout;
     }
 

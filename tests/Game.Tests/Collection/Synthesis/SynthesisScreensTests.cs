@@ -112,6 +112,27 @@ public sealed class SynthesisScreensTests : IDisposable
     }
 
     [Fact]
+    public void RePickingAFilledSlotCountsItsOwnAllyAsPlacedAndMarksThePick()
+    {
+        var eAlly = AllyOf(Rating.Rare);
+        host.Own(eAlly, nDuplicates: 3);
+        OpenTab("Button_Tab_Ally");
+        host.Tap("AllySynthesisSlot_0");
+        var picker = Gm.allySelectUI!;
+        var card = picker.loopGridView.CellFor(0)!;
+        host.Tap(card.GetRequired<AllySlot>().buttonSelect.Node);
+        Assert.True(picker.objectSelect.ActiveSelf);
+        Assert.Same(card, picker.objectSelect.Parent);
+        host.Tap("AllySelectUI/Window/Button_SelectDone");
+        Assert.True(Gm.allySynthesisUI!.layout.buttonReset.Node.ActiveSelf);
+        Assert.False(Gm.allySynthesisUI.layout.buttonSynthsis.Node.ActiveSelf);
+
+        host.Tap("AllySynthesisSlot_0");
+        Assert.Equal([(eAlly, 2)], picker.viewList.Select(v => (v.type, v.remainingCount)));
+        Assert.False(picker.objectSelect.ActiveSelf);
+    }
+
+    [Fact]
     public void AUniqueTrioThatSucceedsCountsOneEpic()
     {
         host.Own(AllyOf(Rating.Unique), nDuplicates: 3);
