@@ -79,8 +79,12 @@ public static class GameScene
         gm.allyListUI = AllyListUI.Build(screens);
         gm.allyInfoUI = AllyInfoUI.Build(screens);
         gm.allyEquipPromoteUI = AllyEquipPromoteUI.Build(screens);
-        gm.allyEquipSynthesisUI = AllyEquipSynthesisUI.Build(screens);
+        gm.synthesisSelectUI = SynthesisSelectUI.Build(screens, gm);
         gm.allyEquipSelectUI = AllyEquipSelectUI.Build(screens);
+        gm.allySelectUI = AllySelectUI.Build(screens);
+        // The skin picker and its details open over the synthesis hub.
+        gm.playerSkinUI!.Node.SetAsLastSibling();
+        gm.skinInfoUI!.Node.SetAsLastSibling();
         // The mail box, the attendance calendar, the shop and the gold exchange.
         managers.AddChild("CashShopItemDatabase").AddComponent<CashShopItemDatabase>();
         gm.mailBoxUI = MailBoxUI.Build(screens, gm.buttonMailBox?.Node);

@@ -16,5 +16,9 @@ public sealed partial class GameManager
 
     partial void ShowAllyEquipPromoteUI() => allyEquipPromoteUI?.Show();
 
-    partial void PrepareListScreens() => allyListUI?.SetStart();
+    partial void PrepareListScreens()
+    {
+        allyListUI?.SetStart();
+        allySelectUI?.SetStart();
+    }
 }

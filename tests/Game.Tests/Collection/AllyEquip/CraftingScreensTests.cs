@@ -128,7 +128,7 @@ public class CraftingScreensTests
         using var host = WithPieces(pieces);
         host.Gm.PlayerGold = 100000;
         var synthesis = host.Gm.allyEquipSynthesisUI!;
-        synthesis.Show();
+        host.Gm.synthesisSelectUI!.Show();
         foreach (var (nSlot, nPiece) in new[] { (0, 3), (1, 5), (2, 7) })
         {
             host.Tap("AllyEquipSlot_" + nSlot);
