@@ -70,7 +70,7 @@ public class PermissionTests
         using var tb = new TestBackend();
         var me = tb.SignUpAndIn("me@tormhaven.test");
         using var op = new BackendOperator(tb.Options);
-        var (mailKey, _) = op.SendMail(me, new MailMessage("Gift", "Body", tb.Clock.GetUtcNow().AddDays(1), [new MailItemSpec("90001", 100)]));
+        var (mailKey, _) = op.SendMail(me, new MailMessage("Gift", "Body", tb.Clock.GetUtcNow().AddDays(1), [new MailAttachment("90001", 100)]));
         Assert.True(tb.Write(Private, ("PlayerData", "{}")).IsSuccess);
 
         Assert.True(tb.Write(Private, (mailKey, null)).IsSuccess);

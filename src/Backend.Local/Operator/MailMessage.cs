@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tormhaven.Backend.Local.Operator;
 
 /// <summary>A mail as the game reads it from a "Mail_" record.</summary>
-public sealed record MailMessage(string Title, string Body, DateTimeOffset Expiration, IReadOnlyList<MailItemSpec> Items)
+public sealed record MailMessage(string Title, string Body, DateTimeOffset Expiration, IReadOnlyList<MailAttachment> Items)
 {
     public string ToJson() => JsonSerializer.Serialize(new
     {

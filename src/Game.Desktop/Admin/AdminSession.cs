@@ -101,11 +101,11 @@ internal sealed class AdminSession(BackendOperator op, AdminArguments args, Text
         output.WriteLine($"Sent {key} to {count} player(s)");
     }
 
-    static MailItemSpec ParseItem(string text)
+    static MailAttachment ParseItem(string text)
     {
         var parts = text.Split(':');
         if (parts.Length != 2) throw new AdminUsageException($"An item is ID:AMOUNT, not \"{text}\".");
-        return new MailItemSpec(parts[0], AdminCommands.ParseInt(parts[1], "An item amount"));
+        return new MailAttachment(parts[0], AdminCommands.ParseInt(parts[1], "An item amount"));
     }
 
     void ClockOffset()

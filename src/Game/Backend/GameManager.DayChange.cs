@@ -7,6 +7,8 @@ namespace Tormhaven.Game;
 // The day check against the server time: a new day of the month runs the daily reset, a passed Monday the weekly one.
 public sealed partial class GameManager
 {
+    const string strNextMondayLog = "다음 주 날짜!!!!!!!!!!!!!!!!!!!!!!!";
+
     /// <summary>The tutorial steps up to this one run without any day check.</summary>
     public const int nLastTutorialIndexWithoutDayCheck = 21;
 
@@ -67,7 +69,7 @@ public sealed partial class GameManager
         if (nDays == 0) nDays = 7;
         timeGameDateNextMonday = YearRule.Apply(serverTime.AddDays(nDays).Date);
         Array.Clear(nOrdealShopPurchaseCount);
-        DevLog.Info("다음 주 날짜!!!!!!!!!!!!!!!!!!!!!!! " + Stamp(timeGameDateNextMonday.Value));
+        DevLog.Info($"{strNextMondayLog} {Stamp(timeGameDateNextMonday.Value)}");
     }
 
     public void DailyResetData()

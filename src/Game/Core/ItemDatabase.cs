@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Game;
@@ -38,7 +39,7 @@ public sealed class ItemDatabase : Component
     {
         foreach (var item in listItem)
             if (item.nItemId == nItemId) return item.ShallowCopy();
-        DevLog.Warning($"아이템 ID {nItemId}를 찾을 수 없습니다.");
+        DevLog.Warning(string.Format(CultureInfo.InvariantCulture, "아이템 ID {0}를 찾을 수 없습니다.", nItemId));
         return null;
     }
 }

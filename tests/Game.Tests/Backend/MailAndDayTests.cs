@@ -11,7 +11,7 @@ public sealed class MailAndDayTests
     static string SendMail(BackendHost h, DateTimeOffset expiration)
     {
         using var op = new BackendOperator(h.Service.Options);
-        return op.SendMail(h.PlayerId, new MailMessage("t", "b", expiration, [new MailItemSpec("90001", 100)])).Key;
+        return op.SendMail(h.PlayerId, new MailMessage("t", "b", expiration, [new MailAttachment("90001", 100)])).Key;
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class MailBoxTests
 {
     static readonly DateTimeOffset timeExpiration = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    static void SendMail(BackendHost h, params MailItemSpec[] items)
+    static void SendMail(BackendHost h, params MailAttachment[] items)
     {
         using var op = new BackendOperator(h.Service.Options);
         op.SendMail(h.PlayerId, new MailMessage("골드", "b", timeExpiration, [.. items]));
@@ -56,7 +56,7 @@ public sealed class MailBoxTests
     public void Two_quick_taps_on_accept_grant_once()
     {
         using var h = new BackendHost();
-        SendMail(h, new MailItemSpec("90001", 100));
+        SendMail(h, new MailAttachment("90001", 100));
         var ui = Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
         ui.PushAccept(0);
@@ -83,7 +83,7 @@ public sealed class MailBoxTests
     public void A_mail_of_equipment_stays_while_the_inventory_is_full()
     {
         using var h = new BackendHost();
-        SendMail(h, new MailItemSpec("80000", 1));
+        SendMail(h, new MailAttachment("80000", 1));
         var ui = Open(h);
         h.Gm.inventory.nSlotCnt = 0;
         ui.PushAccept(0);
@@ -96,7 +96,7 @@ public sealed class MailBoxTests
     public void The_refresh_shows_the_new_mail_dot_while_mails_wait()
     {
         using var h = new BackendHost();
-        SendMail(h, new MailItemSpec("90001", 100));
+        SendMail(h, new MailAttachment("90001", 100));
         h.Playfab.GetMails();
         h.Settle();
         var ui = h.Gm.mailBoxUI!;

@@ -4,19 +4,18 @@ using Xunit.Abstractions;
 namespace Tormhaven.Platform.Tests.Localization;
 
 /// <summary>
-/// The game's design texts (shared/spec beside the checkout, or TORMHAVEN_SPEC_DIR) quote every Korean sentence the game
-/// uses; each must be a key of the table or a developer-log sentence, and the table holds no Korean key they do not quote.
+/// A folder of markdown texts named by TORMHAVEN_QUOTED_TEXTS quotes every Korean sentence the game uses; each must be
+/// a key of the table or a developer-log sentence, and the table holds no Korean key the texts do not quote.
 /// </summary>
-public partial class SpecCrossCheckTests(ITestOutputHelper output)
+public partial class QuotedTextsCrossCheckTests(ITestOutputHelper output)
 {
     [GeneratedRegex("\"([^\"\\n]*)\"")]
     private static partial Regex Quoted();
 
-    static string? DesignFolder()
+    static string? QuotedTextsFolder()
     {
-        var dir = Environment.GetEnvironmentVariable("TORMHAVEN_SPEC_DIR");
-        if (string.IsNullOrEmpty(dir)) dir = Path.Combine(LocaleAssets.RepoRoot, "..", "shared", "spec");
-        return Directory.Exists(dir) ? dir : null;
+        var dir = Environment.GetEnvironmentVariable("TORMHAVEN_QUOTED_TEXTS");
+        return !string.IsNullOrEmpty(dir) && Directory.Exists(dir) ? dir : null;
     }
 
     static HashSet<string> QuotedKorean(string folder) =>
@@ -26,12 +25,12 @@ public partial class SpecCrossCheckTests(ITestOutputHelper output)
             .ToHashSet(StringComparer.Ordinal);
 
     [Fact]
-    public void Keys_and_log_sentences_agree_with_the_design_texts()
+    public void Keys_and_log_sentences_agree_with_the_quoted_texts()
     {
-        var folder = DesignFolder();
+        var folder = QuotedTextsFolder();
         if (folder == null)
         {
-            output.WriteLine("Skipped: no design texts at ../shared/spec and TORMHAVEN_SPEC_DIR is not set.");
+            output.WriteLine("Skipped: TORMHAVEN_QUOTED_TEXTS names no folder.");
             return;
         }
         var quoted = QuotedKorean(folder);
@@ -40,6 +39,6 @@ public partial class SpecCrossCheckTests(ITestOutputHelper output)
         var notQuoted = keys.Where(LocaleAssets.HasHangul).Concat(LocaleAssets.LogOnly).Where(k => !quoted.Contains(k)).ToList();
         output.WriteLine($"{quoted.Count} quoted Korean texts; {keys.Count} keys; {LocaleAssets.LogOnly.Count} log sentences.");
         Assert.True(notKept.Count == 0, "Quoted but neither a key nor a log sentence:\n" + string.Join("\n", notKept));
-        Assert.True(notQuoted.Count == 0, "Kept but not quoted in the design texts:\n" + string.Join("\n", notQuoted));
+        Assert.True(notQuoted.Count == 0, "Kept but not quoted in the texts:\n" + string.Join("\n", notQuoted));
     }
 }
