@@ -42,34 +42,13 @@ public static class AllyBuilder
         scanner.targetEnemyLayer = BattleTags.Mask(BattleTags.nEnemyLayer);
         var ally = node.AddComponent<Ally>();
         ally.transformStartPosition = slot;
-        BuildBody(node, ally);
-        ally.colAttackBox = HitBox(node);
+        (ally.spriter, ally.changeBody) = UnitEffects.Body(node);
+        ally.colAttackBox = UnitEffects.HitBox<Attack>(node);
         ally.particleSkillUseEffect = UnitEffects.Burst(node, "Particle_SkillUse", Palette.Gold);
         ally.particleEnergyCharge = UnitEffects.Burst(node, "Particle_EnergyCharge", Palette.Primary);
         ally.objectRatingAura = UnitEffects.Auras(node);
         BuildHead(node, ally);
         return ally;
-    }
-
-    static void BuildBody(Node node, Ally ally)
-    {
-        var body = node.AddChild("Body");
-        AnimationController.AddAnimator(body);
-        body.AddComponent<AnimationController>();
-        body.AddComponent<SpriteLibrary>();
-        ally.changeBody = body.AddComponent<ChangeBody>();
-        ally.spriter = body;
-    }
-
-    static BoxCollider HitBox(Node node)
-    {
-        var box = node.AddChild("AttackBox");
-        var collider = box.AddComponent<BoxCollider>();
-        collider.Size = new Vector2(1.2f, 1.6f);
-        collider.Offset = new Vector2(0f, -0.8f);
-        collider.IsTrigger = true;
-        box.AddComponent<Attack>();
-        return collider;
     }
 
     static void BuildHead(Node node, Ally ally)

@@ -49,35 +49,13 @@ public static class EnemyBuilder
         scanner.targetEnemyLayer = BattleTags.Mask(BattleTags.nEnemyLayer);
         var enemy = node.AddComponent<Enemy>();
         enemy.transformStartPosition = slot;
-        BuildBody(node, enemy);
-        enemy.colAttackBox = HitBox(node);
+        (enemy.spriter, enemy.changeBody) = UnitEffects.Body(node, bIsFacingLeft: true);
+        enemy.colAttackBox = UnitEffects.HitBox<EnemyAttack>(node);
         enemy.particleSkillUseEffect = UnitEffects.Burst(node, "Particle_SkillUse", Palette.Danger);
         enemy.particleHeal = UnitEffects.Burst(node, "Particle_Heal", new Platform.Drawing.Color(120, 230, 120));
         enemy.objectRatingAura = UnitEffects.Auras(node);
         BuildHead(node, enemy);
         return enemy;
-    }
-
-    static void BuildBody(Node node, Enemy enemy)
-    {
-        var body = node.AddChild("Body");
-        AnimationController.AddAnimator(body);
-        body.AddComponent<AnimationController>();
-        // Enemies face the party, to the left.
-        body.AddComponent<SpriteLibrary>().FlipX = true;
-        enemy.changeBody = body.AddComponent<ChangeBody>();
-        enemy.spriter = body;
-    }
-
-    static BoxCollider HitBox(Node node)
-    {
-        var box = node.AddChild("AttackBox");
-        var collider = box.AddComponent<BoxCollider>();
-        collider.Size = new Vector2(1.2f, 1.6f);
-        collider.Offset = new Vector2(0f, -0.8f);
-        collider.IsTrigger = true;
-        box.AddComponent<EnemyAttack>();
-        return collider;
     }
 
     // Above the head, in canvas units: the HP bar, the gauge under it and the row of buff icons over it.

@@ -33,68 +33,21 @@ public static class HeroBuilder
         scanner.targetEnemyLayer = BattleTags.Mask(BattleTags.nEnemyLayer);
         var player = node.AddComponent<Player>();
         player.transformStartPosition = start;
-        BuildBody(node, player);
-        player.colAttackBox = HitBox(node);
-        player.particleSkillUseEffect = Burst(node, "Particle_SkillUse", Palette.Gold);
-        player.particleHeal = Burst(node, "Particle_Heal", new Platform.Drawing.Color(120, 230, 120));
+        (player.spriter, player.changeBody) = UnitEffects.Body(node);
+        player.colAttackBox = UnitEffects.HitBox<Attack>(node);
+        player.particleSkillUseEffect = UnitEffects.Burst(node, "Particle_SkillUse", Palette.Gold);
+        player.particleHeal = UnitEffects.Burst(node, "Particle_Heal", new Platform.Drawing.Color(120, 230, 120));
         player.particleBuffEffect =
         [
-            Burst(node, "Particle_AttackBuff", new Platform.Drawing.Color(240, 90, 80)),
-            Burst(node, "Particle_DefenseBuff", new Platform.Drawing.Color(90, 150, 240)),
-            Burst(node, "Particle_SpeedBuff", new Platform.Drawing.Color(120, 230, 200)),
+            UnitEffects.Burst(node, "Particle_AttackBuff", new Platform.Drawing.Color(240, 90, 80)),
+            UnitEffects.Burst(node, "Particle_DefenseBuff", new Platform.Drawing.Color(90, 150, 240)),
+            UnitEffects.Burst(node, "Particle_SpeedBuff", new Platform.Drawing.Color(120, 230, 200)),
         ];
-        player.objectPerfectGuard = Burst(node, "PerfectGuard", Platform.Drawing.Color.White);
-        player.objectRatingAura = [Aura(node, "Aura_Unique", 3), Aura(node, "Aura_Epic", 4), Aura(node, "Aura_Legendary", 5)];
+        player.objectPerfectGuard = UnitEffects.Burst(node, "PerfectGuard", Platform.Drawing.Color.White);
+        player.objectRatingAura = UnitEffects.Auras(node);
         HeroPanelBuilder.Build(battleUi, player);
         gm.player = player;
         return player;
     }
 
-    static void BuildBody(Node node, Player player)
-    {
-        var body = node.AddChild("Body");
-        // The look paints the state of the animator on its own object.
-        AnimationController.AddAnimator(body);
-        body.AddComponent<AnimationController>();
-        body.AddComponent<SpriteLibrary>();
-        player.changeBody = body.AddComponent<ChangeBody>();
-        player.spriter = body;
-    }
-
-    static BoxCollider HitBox(Node node)
-    {
-        var box = node.AddChild("AttackBox");
-        var collider = box.AddComponent<BoxCollider>();
-        collider.Size = new Vector2(1.2f, 1.6f);
-        collider.Offset = new Vector2(0f, -0.8f);
-        collider.IsTrigger = true;
-        box.AddComponent<Attack>();
-        return collider;
-    }
-
-    static Node Burst(Node node, string strName, Platform.Drawing.Color color)
-    {
-        var effect = node.AddChild(strName);
-        effect.LocalPosition = new Vector2(0f, -0.8f);
-        var emitter = effect.AddComponent<ParticleEmitter>();
-        emitter.BurstCount = 14;
-        emitter.EmissionRate = 0f;
-        emitter.Duration = 0.3f;
-        emitter.StartColor = color;
-        emitter.EndColor = color.WithAlpha(0f);
-        effect.SetActive(false);
-        return effect;
-    }
-
-    static Node Aura(Node node, string strName, int nRating)
-    {
-        var aura = node.AddChild(strName);
-        var emitter = aura.AddComponent<ParticleEmitter>();
-        emitter.Loop = true;
-        emitter.EmissionRate = 6f;
-        emitter.StartColor = Palette.Rating(nRating);
-        emitter.EndColor = Palette.Rating(nRating).WithAlpha(0f);
-        aura.SetActive(false);
-        return aura;
-    }
 }

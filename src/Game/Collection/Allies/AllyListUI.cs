@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -23,7 +24,6 @@ public sealed class AllyListUI : UIScreen
     }
 
     public const int nTutorialAfterSelect = 17;
-    const int nColumns = 4;
     const float fViewWidth = 920f;
 
     public RecyclingGrid loopGridView = null!;
@@ -42,7 +42,7 @@ public sealed class AllyListUI : UIScreen
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 120f, 1000f, 1680f).Node;
         ui.buttonRatings = BuildTabs(window);
-        ui.loopGridView = BuildGrid(window);
+        ui.loopGridView = CardGrid.Build(window, "Scroll View_Ally List", new RectF(40f, 160f, fViewWidth, 1350f), 14f, viewport => AllySlot.Build(viewport, "Ally Slot_ForList", bIsListCard: true).Node);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1540f, 300f, 110f, style: ButtonStyle.Confirm);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         return ui;
@@ -64,26 +64,6 @@ public sealed class AllyListUI : UIScreen
     }
 
     static int TabRating(AllyRatingTab eTab) => (int)Rating.Legendary + 1 - (int)eTab;
-
-    static RecyclingGrid BuildGrid(Node window)
-    {
-        var viewport = UiKit.Picture(window, "Scroll View_Ally List", 40f, 160f, fViewWidth, 1350f, PanelArt.Inset, raycast: true).Node;
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, fViewWidth, 0f);
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        var template = AllySlot.Build(viewport, "Ally Slot_ForList", bIsListCard: true);
-        template.Node.SetActive(false);
-        var grid = viewport.AddComponent<RecyclingGrid>();
-        grid.Scroll = scroll;
-        grid.Template = template.Node;
-        grid.Columns = nColumns;
-        grid.CellSize = new Vector2(CardFace.fWidth, CardFace.fHeight);
-        grid.Spacing = new Vector2(16f, 20f);
-        grid.Padding = new Padding(14f, 14f, 20f, 20f);
-        return grid;
-    }
 
     /// <summary>The one-time set-up of start-up: tabs, the empty grid and its rows, and the list hidden.</summary>
     public void SetStart()

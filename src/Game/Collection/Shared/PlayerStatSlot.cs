@@ -30,7 +30,7 @@ public sealed class PlayerStatSlot : Component
 
     /// <summary>A row of width <paramref name="w"/> and height <paramref name="h"/>, with the optional parts asked for.</summary>
     public static PlayerStatSlot Build(Node parent, string name, float x, float y, float w, float h = 70f,
-        bool bHasIcon = false, bool bHasStatButtons = false, bool bHasLockPanel = false)
+        bool bHasIcon = false, bool bHasStatButtons = false, bool bHasLockPanel = false, float fNameShare = 0.56f)
     {
         var node = UiKit.Box(parent, name, x, y, w, h);
         var slot = node.AddComponent<PlayerStatSlot>();
@@ -41,7 +41,7 @@ public sealed class PlayerStatSlot : Component
             left = h + 10f;
         }
         float right = bHasStatButtons ? w - 3f * (h * 1.3f + 8f) : w;
-        float nameWidth = (right - left) * 0.56f;
+        float nameWidth = (right - left) * fNameShare;
         slot.textStatName = UiKit.Label(node, "Text_StatName", left, 0f, nameWidth, h, "", UiKit.SmallSize, TextAnchor.MiddleLeft, Palette.TextMuted);
         slot.textStatValue = UiKit.Label(node, "Text_StatValue", left + nameWidth, 0f, right - left - nameWidth - 8f, h, "", UiKit.SmallSize, TextAnchor.MiddleRight);
         if (bHasStatButtons) slot.AddStatButtons(node, right, h);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -13,7 +14,6 @@ public sealed class PlayerSkinUI : UIScreen
 {
     public const int nNoSelection = -1;
     const int nTutorialOnHide = 22;
-    const int nColumns = 4;
 
     public RecyclingGrid gridSkins = null!;
     public Button[] buttonRatings = [];
@@ -37,30 +37,13 @@ public sealed class PlayerSkinUI : UIScreen
             ui.buttonRatings[i] = UiKit.Button(window, "Button_Rating_" + (RatingTab)i, 40f + i * 155f, 36f, 145f, 110f, style: ButtonStyle.Plain);
             ShellMarks.Add(ui.buttonRatings[i], i == 0 ? InventoryArt.All : RatingArt.AuraOf(5 - i));
         }
-        ui.gridSkins = BuildGrid(window);
+        ui.gridSkins = CardGrid.Build(window, "Scroll View_Skin List", new RectF(30f, 170f, 940f, 1270f), 16f, viewport => PlayerSkinSlot.Build(viewport, "Skin Slot_ForList", bIsListCard: true).Node);
         ui.objectSelect = UiKit.Picture(window, "Select", 0f, 0f, 56f, 56f, ShellMarks.Check).Node;
         ui.buttonSelectDone = UiKit.Button(window, "Button_SelectDone", 60f, 1470f, 420f, 120f, style: ButtonStyle.Confirm);
         ShellMarks.Add(ui.buttonSelectDone, ShellMarks.Check);
         ui.buttonOk = UiKit.Button(window, "Button_Ok", 520f, 1470f, 420f, 120f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Cross);
         return ui;
-    }
-
-    static RecyclingGrid BuildGrid(Node window)
-    {
-        var frame = UiKit.Picture(window, "Scroll View_Skin List", 30f, 170f, 940f, 1270f, PanelArt.Inset, raycast: true);
-        frame.Node.AddComponent<RectMask>();
-        var content = UiKit.Box(frame.Node, "Content", 0f, 0f, 940f, 0f).GetRequired<RectTransform>();
-        frame.Node.AddComponent<ScrollRect>().Content = content;
-        var template = PlayerSkinSlot.Build(frame.Node, "Skin Slot_ForList", bIsListCard: true).Node;
-        template.SetActive(false);
-        var grid = frame.Node.AddComponent<RecyclingGrid>();
-        grid.Template = template;
-        grid.CellSize = new Vector2(CardFace.fWidth, CardFace.fHeight);
-        grid.Spacing = new Vector2(16f, 20f);
-        grid.Padding = new Padding(16f, 16f, 20f, 20f);
-        grid.Columns = nColumns;
-        return grid;
     }
 
     protected override void Start()
@@ -175,12 +158,7 @@ public sealed class PlayerSkinUI : UIScreen
             return;
         }
         nSelectedIndex = (int)eType;
-        objectSelect.SetActive(true);
-        objectSelect.SetParent(trans, 0);
-        var rt = objectSelect.GetRequired<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
-        rt.AnchoredPosition = new Vector2(10f, 10f);
-        objectSelect.SetAsLastSibling();
+        CardGrid.PlaceMark(objectSelect, trans);
     }
 
     public void PushSelectDone()

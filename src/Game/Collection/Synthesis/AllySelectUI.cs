@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -12,7 +13,6 @@ namespace Tormhaven.Game;
 public sealed class AllySelectUI : UIScreen
 {
     public const int nNoSelection = -1;
-    const int nColumns = 4;
     const float fViewWidth = 920f;
 
     public RecyclingGrid loopGridView = null!;
@@ -29,33 +29,13 @@ public sealed class AllySelectUI : UIScreen
         var ui = node.AddComponent<AllySelectUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 150f, 1000f, 1620f).Node;
-        ui.loopGridView = BuildGrid(window);
+        ui.loopGridView = CardGrid.Build(window, "Scroll View_Ally List", new RectF(40f, 70f, fViewWidth, 1370f), 14f, viewport => AllySlot.Build(viewport, "Ally Slot_ForList", bIsListCard: true).Node);
         ui.objectSelect = UiKit.Picture(window, "Select", 0f, 0f, 56f, 56f, ShellMarks.Check).Node;
         ui.buttonSelectDone = UiKit.Button(window, "Button_SelectDone", 60f, 1470f, 420f, 120f, style: ButtonStyle.Confirm);
         ShellMarks.Add(ui.buttonSelectDone, ShellMarks.Check);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 520f, 1470f, 420f, 120f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Cross);
         return ui;
-    }
-
-    static RecyclingGrid BuildGrid(Node window)
-    {
-        var viewport = UiKit.Picture(window, "Scroll View_Ally List", 40f, 70f, fViewWidth, 1370f, PanelArt.Inset, raycast: true).Node;
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, fViewWidth, 0f);
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        var template = AllySlot.Build(viewport, "Ally Slot_ForList", bIsListCard: true);
-        template.Node.SetActive(false);
-        var grid = viewport.AddComponent<RecyclingGrid>();
-        grid.Scroll = scroll;
-        grid.Template = template.Node;
-        grid.Columns = nColumns;
-        grid.CellSize = new Vector2(CardFace.fWidth, CardFace.fHeight);
-        grid.Spacing = new Vector2(16f, 20f);
-        grid.Padding = new Padding(14f, 14f, 20f, 20f);
-        return grid;
     }
 
     /// <summary>The one-time set-up of start-up: the empty grid and its rows, the buttons, and the picker hidden.</summary>
@@ -114,12 +94,7 @@ public sealed class AllySelectUI : UIScreen
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         if (!GameManager.instance.PassTouchDebounce(fTouchCoolDown)) return;
         nSelectedIndex = (int)eType;
-        objectSelect.SetActive(true);
-        objectSelect.SetParent(trans, 0);
-        var rt = objectSelect.GetRequired<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
-        rt.AnchoredPosition = new Vector2(10f, 10f);
-        objectSelect.SetAsLastSibling();
+        CardGrid.PlaceMark(objectSelect, trans);
     }
 
     public void PushSelectDone()

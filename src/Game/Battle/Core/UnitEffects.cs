@@ -1,15 +1,43 @@
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Animation;
 using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.Particles;
+using Tormhaven.Platform.Physics;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-/// <summary>The particle pieces that ally and enemy objects carry: one-shot bursts and the looping rating auras.</summary>
+/// <summary>
+/// The parts every battle unit is built from: the animated body, the attack hit box, one-shot bursts, the head
+/// gauge and the looping rating auras.
+/// </summary>
 public static class UnitEffects
 {
+    /// <summary>The body child: the animator, its controller and the swappable look painting it.</summary>
+    public static (Node Body, ChangeBody Look) Body(Node node, bool bIsFacingLeft = false)
+    {
+        var body = node.AddChild("Body");
+        // The look paints the state of the animator on its own object.
+        AnimationController.AddAnimator(body);
+        body.AddComponent<AnimationController>();
+        body.AddComponent<SpriteLibrary>().FlipX = bIsFacingLeft;
+        return (body, body.AddComponent<ChangeBody>());
+    }
+
+    /// <summary>The trigger box a unit's basic attack hits with, carrying the hit component of its side.</summary>
+    public static BoxCollider HitBox<T>(Node node) where T : Component, new()
+    {
+        var box = node.AddChild("AttackBox");
+        var collider = box.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(1.2f, 1.6f);
+        collider.Offset = new Vector2(0f, -0.8f);
+        collider.IsTrigger = true;
+        box.AddComponent<T>();
+        return collider;
+    }
+
     public static Node Burst(Node node, string strName, Color color)
     {
         var effect = node.AddChild(strName);
