@@ -16,6 +16,7 @@ public abstract class Component
     public GameClock Clock => Node.Scene.Clock;
 
     internal bool awoken, started, destroyed, enabledCalled;
+    internal bool wakePending, startQueued;
     internal SceneCallbacks callbacks;
 
     public bool Enabled

@@ -54,7 +54,12 @@ public sealed class Scene
     void EndBuild()
     {
         if (--buildDepth > 0) return;
-        for (int i = 0; i < pendingWake.Count; i++) Wake(pendingWake[i]);
+        for (int i = 0; i < pendingWake.Count; i++)
+        {
+            var c = pendingWake[i];
+            c.wakePending = false;
+            Wake(c);
+        }
         pendingWake.Clear();
     }
 
@@ -70,7 +75,9 @@ public sealed class Scene
         if (c.awoken) return;
         if (buildDepth > 0)
         {
-            if (!pendingWake.Contains(c)) pendingWake.Add(c);
+            if (c.wakePending) return;
+            c.wakePending = true;
+            pendingWake.Add(c);
         }
         else Wake(c);
     }
@@ -92,7 +99,9 @@ public sealed class Scene
         if (c.enabledCalled) return;
         c.enabledCalled = true;
         c.OnEnable();
-        if (!c.started && !startQueue.Contains(c)) startQueue.Add(c);
+        if (c.started || c.startQueued) return;
+        c.startQueued = true;
+        startQueue.Add(c);
     }
 
     void Disable(Component c)
@@ -193,8 +202,7 @@ public sealed class Scene
             lateUpdaters.Remove(c);
             c.OnDestroy();
         }
-        startQueue.Remove(c);
-        pendingWake.Remove(c);
+        // Still queued entries are skipped as destroyed and dropped on the next pass.
     }
 
     // ---- cloning ----
@@ -273,7 +281,16 @@ public sealed class Scene
             c.started = true;
             c.Start();
         }
-        startQueue.RemoveAll(c => c.started || c.destroyed);
+        // Keep only what can still start next pass. A component hidden before its Start leaves the queue and
+        // comes back through OnEnable, so a build of thousands of hidden screens is not walked every frame.
+        int kept = 0;
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            if (!c.started && !c.destroyed && c.IsActiveAndEnabled) startQueue[kept++] = c;
+            else c.startQueued = false;
+        }
+        startQueue.RemoveRange(kept, startQueue.Count - kept);
     }
 
     static void Run(CallbackList list, SceneCallbacks which)

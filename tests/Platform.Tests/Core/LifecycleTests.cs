@@ -68,6 +68,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AnObjectHiddenBeforeItsStartStartsOnceWhenShownAgain()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var node = scene.Root.AddChild("Screen");
+        Probe.On(node, "S", log);
+        node.SetActive(false);
+        for (int i = 0; i < 3; i++) scene.Tick(0.016f);
+        Assert.Equal(["S.Awake", "S.OnEnable", "S.OnDisable"], log);
+        node.SetActive(true);
+        scene.Tick(0.016f);
+        node.SetActive(false);
+        node.SetActive(true);
+        scene.Tick(0.016f);
+        Assert.Equal(["S.Awake", "S.OnEnable", "S.OnDisable", "S.OnEnable", "S.Start", "S.Update", "S.OnDisable", "S.OnEnable", "S.Update"], log);
+    }
+
+    [Fact]
     public void DestroyDisablesThenDestroysAndStopsUpdates()
     {
         var scene = new Scene();
