@@ -37,23 +37,47 @@ internal static class Program
 
     static int Run(DesktopOptions options, DataFolder folder)
     {
-        var fonts = BundledFonts.Load();
         var scene = new Scene();
         var device = new Device(folder);
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
-        using var backend = new LocalBackendService(scene.Dispatcher, LocalBackendOptions.ForDataFolder(folder));
-        scene.Services.Set<IBackendService>(backend);
-        var locale = LocaleService.LoadDefault();
-        locale.Select(LocaleCodes.FromSystemLanguage(device.SystemLanguage));
-        scene.Services.Set(locale);
         var audio = OpenAudio(scene, options);
-        if (options.Gallery) GalleryScene.Build(scene, fonts, options.Page);
-        else if (options.Boot) BootScene.Build(scene, locale);
-        else GameScene.Build(scene, fonts);
-        DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
-        return audio == null ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options, audio);
+        // The window opens while the scene is made beside it: each takes about a quarter of a second cold, and
+        // nothing on this thread touches the scene until it is built.
+        var fonts = Task.Run(BundledFonts.Load);
+        var built = Task.Run(() => BuildScene(scene, options, device, folder, fonts));
+        if (audio == null)
+        {
+            using var backend = built.GetAwaiter().GetResult();
+            return HeadlessRun.Run(scene, fonts.Result, device, options.Frames);
+        }
+        return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built);
+    }
+
+    /// <summary>The backend, the localization table and the chosen scene; the backend is the caller's to close.</summary>
+    static LocalBackendService BuildScene(Scene scene, DesktopOptions options, Device device, DataFolder folder, Task<FontChain> fonts)
+    {
+        var table = Task.Run(LocaleService.LoadDefault);
+        var backend = new LocalBackendService(scene.Dispatcher, LocalBackendOptions.ForDataFolder(folder));
+        try
+        {
+            scene.Services.Set<IBackendService>(backend);
+            var locale = table.GetAwaiter().GetResult();
+            locale.Select(LocaleCodes.FromSystemLanguage(device.SystemLanguage));
+            scene.Services.Set(locale);
+            var text = fonts.GetAwaiter().GetResult();
+            if (options.Gallery) GalleryScene.Build(scene, text, options.Page);
+            else if (options.Boot) BootScene.Build(scene, locale);
+            else GameScene.Build(scene, text);
+            DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
+            return backend;
+        }
+        catch
+        {
+            backend.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The window's sound device, opened before the scene is built so its channels reach the device; silent headless.</summary>
@@ -71,9 +95,10 @@ internal static class Program
         return audio;
     }
 
-    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio)
+    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio, Task<LocalBackendService> built)
     {
         var host = OpenWindow(scene, fonts, audio);
+        using var backend = built.GetAwaiter().GetResult();
         if (host == null)
         {
             audio.Dispose();

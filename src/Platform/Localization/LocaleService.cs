@@ -10,13 +10,10 @@ public sealed class LocaleService
 {
     static readonly int EnglishIndex = IndexOf(LocaleCodes.English);
 
-    readonly CultureInfo[] cultures;
+    // Read on the first formatted text: the culture data is slow to load and the first screen needs none.
+    CultureInfo[]? cultures;
 
-    public LocaleService(LocaleTable table)
-    {
-        Table = table;
-        cultures = [.. LocaleCodes.All.Select(CultureInfo.GetCultureInfo)];
-    }
+    public LocaleService(LocaleTable table) => Table = table;
 
     /// <summary>Loads the bundled table (<see cref="LocaleTable.DefaultPath"/>).</summary>
     public static LocaleService LoadDefault() => new(LocaleTable.Load(LocaleTable.DefaultPath));
@@ -81,12 +78,18 @@ public sealed class LocaleService
     public string FormatNamed(string key, IReadOnlyDictionary<string, object?> values) =>
         FormatWithFallback(key, (text, culture) => NamedFormat.Apply(text, values, culture));
 
+    CultureInfo CultureOf(int index)
+    {
+        cultures ??= new CultureInfo[LocaleCodes.All.Count];
+        return cultures[index] ??= CultureInfo.GetCultureInfo(LocaleCodes.All[index]);
+    }
+
     string FormatWithFallback(string key, Func<string, CultureInfo, string> format)
     {
         foreach (int index in (ReadOnlySpan<int>)[SelectedIndex, EnglishIndex])
         {
             if (!Table.TryGet(key, index, out var text)) continue;
-            try { return format(text, cultures[index]); }
+            try { return format(text, CultureOf(index)); }
             catch (FormatException e) { DevLog.Warning($"\"{key}\" [{LocaleCodes.All[index]}] could not be formatted ({e.Message})."); }
         }
         try { return format(key, CultureInfo.InvariantCulture); }

@@ -1,15 +1,17 @@
-using System.Globalization;
 using Tormhaven.Platform.Localization;
 
 namespace Tormhaven.Game;
 
 /// <summary>Each language's name in that language, so a player can find theirs whatever the game speaks now.</summary>
+/// <remarks>
+/// Written out rather than read from the culture data: loading the data of ten cultures took over half a second of
+/// the game's start. The names are the cultures' native names with a capital first letter, in the order of
+/// <see cref="LocaleCodes.All"/>.
+/// </remarks>
 public static class LanguageNames
 {
-    public static string Of(int nIndex)
-    {
-        var culture = CultureInfo.GetCultureInfo(LocaleCodes.All[nIndex]);
-        string strName = culture.NativeName;
-        return strName.Length == 0 ? strName : culture.TextInfo.ToUpper(strName[0]) + strName[1..];
-    }
+    static readonly string[] names =
+        ["English", "Deutsch", "Indonesia", "日本語", "한국어", "Português (Brasil)", "Русский", "Español", "Türkçe", "Tiếng Việt"];
+
+    public static string Of(int nIndex) => names[nIndex];
 }
