@@ -42,10 +42,10 @@ internal static class Program
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
-        var audio = OpenAudio(scene, options);
-        // The window opens while the scene is made beside it: each takes about a quarter of a second cold, and
-        // nothing on this thread touches the scene until it is built.
+        // The window opens while the scene is made and started beside it: each takes about a quarter of a second
+        // cold, and nothing on this thread touches the scene until it is built.
         var fonts = Task.Run(BundledFonts.Load);
+        var audio = OpenAudio(scene, options);
         var built = Task.Run(() => BuildScene(scene, options, device, folder, fonts));
         if (audio == null)
         {
@@ -70,6 +70,7 @@ internal static class Program
             if (options.Gallery) GalleryScene.Build(scene, text, options.Page);
             else if (options.Boot) BootScene.Build(scene, locale);
             else GameScene.Build(scene, text);
+            scene.StartPending();
             DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
             return backend;
         }

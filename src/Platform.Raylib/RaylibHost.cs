@@ -93,14 +93,15 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(fps);
     }
 
-    static void SaveScreenshot(string path)
+    static unsafe void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var image = LoadImageFromScreen();
         try
         {
-            if (!ExportImage(image, full)) throw new IOException($"The screenshot could not be written to {full}.");
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) throw new IOException($"The screen was read back as {image.Format}.");
+            PngWriter.Write(full, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
         }
         finally { UnloadImage(image); }
         DevLog.Info($"Screenshot saved to {full}");

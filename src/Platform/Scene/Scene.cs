@@ -272,6 +272,12 @@ public sealed class Scene
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// Runs the start steps that the next frame would run first, ahead of it: a program can start a freshly built
+    /// scene while its window is still opening.
+    /// </summary>
+    public void StartPending() => RunStarts();
+
     void RunStarts()
     {
         for (int i = 0; i < startQueue.Count; i++)
