@@ -9,6 +9,7 @@ internal sealed record DesktopOptions
 
     public const string Usage = """
         usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--boot | --gallery [--page N]]
+                         [--stage N [--allies A,B,...] [--stat-points N] [--runs N]]
           --data-dir DIR      keep the player's files in DIR (default $XDG_DATA_HOME/tormhaven)
           --screenshot FILE   render N frames (default 30), save the last as a PNG, and exit
           --frames N          stop after N frames
@@ -16,6 +17,10 @@ internal sealed record DesktopOptions
           --boot              show the boot scene (title and greetings) instead of the game
           --gallery           show the developer gallery of widgets, motion and art instead of the game
           --page N            open the gallery at page N (arrow keys turn pages)
+          --stage N           play main stage N headless to its result and print the simulated and wall seconds
+          --allies A,B,...    the allies beside the hero for --stage: up to 5 catalogue numbers (0 is the first)
+          --stat-points N     for --stage: the hero's spent stat points in each of attack, defence and health
+          --runs N            play the --stage N times, each on a new scene (default 1)
         """;
 
     public string? DataDir { get; init; }
@@ -26,6 +31,10 @@ internal sealed record DesktopOptions
     public bool Boot { get; init; }
     public bool Gallery { get; init; }
     public int Page { get; init; } = 1;
+    public int Stage { get; init; }
+    public IReadOnlyList<int> Allies { get; init; } = [];
+    public int Runs { get; init; } = 1;
+    public int StatPoints { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -65,6 +74,25 @@ internal sealed record DesktopOptions
                         return Fail(out error, "--page needs a whole number above 0.");
                     options = options with { Page = page };
                     break;
+                case "--stage":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage <= 0)
+                        return Fail(out error, "--stage needs a whole number above 0.");
+                    options = options with { Stage = stage, Headless = true };
+                    break;
+                case "--allies":
+                    if (ParseAllies(Value()) is not { } allies) return Fail(out error, $"--allies needs up to {MaxAllies} different catalogue numbers, such as 0,4,9.");
+                    options = options with { Allies = allies };
+                    break;
+                case "--stat-points":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int points))
+                        return Fail(out error, "--stat-points needs a whole number.");
+                    options = options with { StatPoints = points };
+                    break;
+                case "--runs":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int runs) || runs <= 0)
+                        return Fail(out error, "--runs needs a whole number above 0.");
+                    options = options with { Runs = runs };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -75,8 +103,28 @@ internal sealed record DesktopOptions
         if (options.Boot && options.Gallery) return Fail(out error, "--boot and --gallery each choose the scene; give one.");
         if (options.Page != 1 && !options.Gallery) return Fail(out error, "--page is for the gallery; add --gallery.");
         if (options.Headless && options.ScreenshotPath != null) return Fail(out error, "--screenshot needs the window; it cannot be used with --headless.");
+        if (options.Stage > 0 && (options.ScreenshotPath != null || options.Boot || options.Gallery || options.Frames > 0))
+            return Fail(out error, "--stage plays the game headless to the stage's result; it takes no --screenshot, --frames, --boot or --gallery.");
+        if ((options.Allies.Count > 0 || options.Runs != 1 || options.StatPoints != 0) && options.Stage == 0)
+            return Fail(out error, "--allies, --stat-points and --runs are for --stage; add --stage N.");
         if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = DefaultScreenshotFrames };
         return options;
+    }
+
+    const int MaxAllies = 5;
+
+    static int[]? ParseAllies(string? list)
+    {
+        if (string.IsNullOrEmpty(list)) return null;
+        var parts = list.Split(',');
+        if (parts.Length > MaxAllies) return null;
+        var allies = new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out allies[i])) return null;
+            if (Array.IndexOf(allies, allies[i], 0, i) >= 0) return null;
+        }
+        return allies;
     }
 
     static DesktopOptions? Fail(out string? error, string message)

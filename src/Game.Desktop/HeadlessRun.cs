@@ -1,15 +1,15 @@
-using System.Diagnostics;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
 
 namespace Tormhaven.Desktop;
 
-/// <summary>The game without a window: a fixed number of frames as fast as it goes, or real time until it quits.</summary>
+/// <summary>The game without a window or a picture: a fixed number of frames, or frames until it quits, as fast as the machine steps them.</summary>
 internal static class HeadlessRun
 {
     public static int Run(Scene scene, FontChain fonts, Device device, int frames)
     {
-        var host = new HeadlessHost(scene, fonts);
+        // Nothing reads a headless frame's picture, so none is drawn.
+        var host = new HeadlessHost(scene, fonts) { RenderFrames = false };
         if (frames > 0)
         {
             host.StepFrames(frames);
@@ -21,15 +21,7 @@ internal static class HeadlessRun
             e.Cancel = true;
             scene.Dispatcher.Post(device.Quit);
         };
-        var clock = Stopwatch.StartNew();
-        long frame = 0;
-        while (!device.QuitRequested)
-        {
-            host.StepFrame();
-            frame++;
-            var ahead = TimeSpan.FromSeconds(frame * host.FrameDelta) - clock.Elapsed;
-            if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
-        }
+        while (!device.QuitRequested) host.StepFrame();
         return 0;
     }
 }

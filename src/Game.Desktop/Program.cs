@@ -37,14 +37,20 @@ internal static class Program
 
     static int Run(DesktopOptions options, DataFolder folder)
     {
-        var scene = new Scene();
         var device = new Device(folder);
-        scene.Services.Set<IDevice>(device);
-        scene.Services.Set(folder);
-        scene.Services.Set(new Preferences(folder.File("prefs.json")));
         // The window opens while the scene is made and started beside it: each takes about a quarter of a second
         // cold, and nothing on this thread touches the scene until it is built.
         var fonts = Task.Run(BundledFonts.Load);
+        if (options.Stage > 0)
+        {
+            return StageRun.Run(options.Stage, options.Allies, options.StatPoints, options.Runs, fonts.GetAwaiter().GetResult(), () =>
+            {
+                var game = NewScene(folder, device);
+                game.Services.Set<IAudioService>(new SilentAudio(game.Clock));
+                return (game, BuildScene(game, options, device, folder, fonts));
+            }, Console.Out);
+        }
+        var scene = NewScene(folder, device);
         var audio = OpenAudio(scene, options);
         var built = Task.Run(() => BuildScene(scene, options, device, folder, fonts));
         if (audio == null)
@@ -53,6 +59,15 @@ internal static class Program
             return HeadlessRun.Run(scene, fonts.Result, device, options.Frames);
         }
         return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built);
+    }
+
+    static Scene NewScene(DataFolder folder, Device device)
+    {
+        var scene = new Scene();
+        scene.Services.Set<IDevice>(device);
+        scene.Services.Set(folder);
+        scene.Services.Set(new Preferences(folder.File("prefs.json")));
+        return scene;
     }
 
     /// <summary>The backend, the localization table and the chosen scene; the backend is the caller's to close.</summary>
