@@ -15,9 +15,13 @@ internal sealed class BackendWorker : IDisposable
     public BackendWorker(SqliteConnection connection)
     {
         this.connection = connection;
+        Statements = new StatementCache(connection);
         thread = new Thread(Loop) { IsBackground = true, Name = "Backend worker" };
         thread.Start();
     }
+
+    /// <summary>The prepared statements of the worker's connection; for the jobs it runs.</summary>
+    public StatementCache Statements { get; }
 
     /// <summary>False once the worker is closing; the caller answers the request itself.</summary>
     public bool TryEnqueue(Action<SqliteConnection> job)
@@ -49,6 +53,7 @@ internal sealed class BackendWorker : IDisposable
         queue.CompleteAdding();
         if (Thread.CurrentThread != thread) thread.Join();
         queue.Dispose();
+        Statements.Dispose();
         connection.Dispose();
     }
 }

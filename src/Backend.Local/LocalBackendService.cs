@@ -126,7 +126,7 @@ public sealed class LocalBackendService : IBackendService, IDisposable
         try
         {
             using var tx = connection.BeginTransaction(deferred: false);
-            var sql = new SqlTransaction(connection, tx);
+            var sql = new SqlTransaction(connection, tx, worker.Statements);
             try
             {
                 var value = work(new RequestContext(sql, options.Clock.GetUtcNow(), ticket, options));

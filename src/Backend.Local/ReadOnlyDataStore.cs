@@ -39,7 +39,10 @@ internal static class ReadOnlyDataStore
     {
         var flags = tx.Pairs("SELECT key, value FROM read_only_data WHERE player_id = $p AND key IN ($a, $b)",
             ("$p", playerId), ("$a", RecordRules.PlayerAccess), ("$b", RecordRules.PlayerBan));
-        return (flags.TryGetValue(RecordRules.PlayerBan, out var ban) && ban.Equals("True", StringComparison.OrdinalIgnoreCase))
-               || (flags.TryGetValue(RecordRules.PlayerAccess, out var access) && access.Equals("False", StringComparison.OrdinalIgnoreCase));
+        return IsRefusedBy(flags.GetValueOrDefault(RecordRules.PlayerAccess), flags.GetValueOrDefault(RecordRules.PlayerBan));
     }
+
+    public static bool IsRefusedBy(string? access, string? ban) =>
+        (ban is not null && ban.Equals("True", StringComparison.OrdinalIgnoreCase))
+        || (access is not null && access.Equals("False", StringComparison.OrdinalIgnoreCase));
 }

@@ -33,9 +33,11 @@ internal static class SessionStore
     {
         if (ctx.SessionTicket is null) throw new BackendFailure(BackendErrorCode.NotSignedIn, "Not signed in.");
         return ctx.Tx.Text("SELECT player_id FROM sessions WHERE ticket_hash = $t AND expires_ms > $now",
-                   ("$t", SecretTokens.HashOf(ctx.SessionTicket)), ("$now", ctx.NowMs))
+                   ("$t", TicketHash(ctx)), ("$now", ctx.NowMs))
                ?? throw new BackendFailure(BackendErrorCode.NotSignedIn, "The session has ended.");
     }
+
+    public static string TicketHash(RequestContext ctx) => SecretTokens.HashOf(ctx.SessionTicket!);
 
     /// <summary>Ends the session and revokes its sign-in token, with every other session made from that token.</summary>
     public static void Close(RequestContext ctx)

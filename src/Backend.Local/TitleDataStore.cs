@@ -30,6 +30,7 @@ internal static class TitleDataStore
     public static bool Delete(SqlTransaction tx, string key) => tx.Execute("DELETE FROM title_data WHERE key = $k", ("$k", key)) > 0;
 
     /// <summary>The game reads "false" or "False" as closed; the service refuses writes for the same texts.</summary>
-    public static bool IsServerClosed(SqlTransaction tx) =>
-        Get(tx, RecordRules.ServerState) is { } state && state.Equals("False", StringComparison.OrdinalIgnoreCase);
+    public static bool IsServerClosed(SqlTransaction tx) => IsClosedState(Get(tx, RecordRules.ServerState));
+
+    public static bool IsClosedState(string? state) => state is not null && state.Equals("False", StringComparison.OrdinalIgnoreCase);
 }

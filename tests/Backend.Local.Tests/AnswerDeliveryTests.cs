@@ -54,8 +54,7 @@ public class AnswerDeliveryTests
         });
         Assert.Equal(0, answers);
 
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (tb.Dispatcher.Pending == 0 && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(1);
+        tb.Dispatcher.WaitForPost(TimeSpan.FromSeconds(30));
         Assert.Equal(0, answers);
 
         tb.Dispatcher.Drain();

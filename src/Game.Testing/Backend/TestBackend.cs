@@ -8,7 +8,7 @@ namespace Tormhaven.Game.Testing.Backend;
 public sealed class TestBackend : IDisposable
 {
     public const int FastPasswordIterations = 1_000;
-    const int MaxDrains = 100_000;
+    static readonly TimeSpan AnswerDeadline = TimeSpan.FromSeconds(30);
 
     public TestBackend(MainThreadDispatcher? dispatcher = null, DateTimeOffset? start = null)
     {
@@ -41,15 +41,17 @@ public sealed class TestBackend : IDisposable
         Service = new LocalBackendService(Dispatcher, Options);
     }
 
-    /// <summary>Makes the request and drains the dispatcher until its answer arrives.</summary>
+    /// <summary>Makes the request and drains the dispatcher until its answer arrives, blocking while nothing is posted.</summary>
     public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request)
     {
         BackendResult<T>? answer = null;
         request(r => answer = r);
-        for (int i = 0; answer is null; i++)
+        var until = DateTime.UtcNow + AnswerDeadline;
+        while (answer is null)
         {
-            if (i >= MaxDrains) throw new TimeoutException("The backend did not answer.");
-            if (Dispatcher.Drain() == 0) Thread.Sleep(1);
+            if (Dispatcher.Drain() > 0) continue;
+            var left = until - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !Dispatcher.WaitForPost(left)) throw new TimeoutException("The backend did not answer.");
         }
         return answer;
     }

@@ -9,7 +9,7 @@ public sealed partial class PlayfabManager
     /// <summary>Reads a stored document; null when the text is not a readable document, so it is never loaded or written over.</summary>
     public static UserData? DeserializeUserData(string jsonData)
     {
-        try { return JsonSerializer.Deserialize<UserData>(jsonData, UserDataJson.Options); }
+        try { return UserDataJson.Deserialize(jsonData); }
         catch (JsonException e)
         {
             DevLog.Error("The stored document could not be read: " + e.Message);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Backend;
 
@@ -90,7 +89,7 @@ public sealed partial class PlayfabManager
         }
         if (gm.bIsDontSave) return;
         GetData();
-        string strJson = JsonSerializer.Serialize(userData!, UserDataJson.Options);
+        string strJson = UserDataJson.Serialize(userData!);
         StartCoroutine(CoSetUserData(new Dictionary<string, string?> { [strPlayerDataKey] = strJson }));
     }
 

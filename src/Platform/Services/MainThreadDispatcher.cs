@@ -6,11 +6,25 @@ namespace Tormhaven.Platform;
 public sealed class MainThreadDispatcher
 {
     readonly ConcurrentQueue<Action> queue = new();
+    readonly ManualResetEventSlim posted = new(false);
 
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         queue.Enqueue(action);
+        posted.Set();
+    }
+
+    /// <summary>Blocks until something is waiting to run or the timeout passes (a past deadline waits not at all); whether something is waiting.</summary>
+    /// <remarks>For a thread that has nothing to do until an answer comes (a test, a benchmark), instead of polling.</remarks>
+    public bool WaitForPost(TimeSpan timeout)
+    {
+        if (!queue.IsEmpty) return true;
+        if (timeout < TimeSpan.Zero) return false;
+        posted.Reset();
+        // A post between the check above and the reset has already enqueued; one after it sets the event again.
+        if (!queue.IsEmpty) return true;
+        return posted.Wait(timeout) || !queue.IsEmpty;
     }
 
     public int Pending => queue.Count;

@@ -18,6 +18,28 @@ public class DispatcherTests
     }
 
     [Fact]
+    public void AWaiterWakesWhenAnotherThreadPostsAndGivesUpAtItsDeadline()
+    {
+        var d = new MainThreadDispatcher();
+        Assert.False(d.WaitForPost(TimeSpan.FromMilliseconds(20)));
+        Assert.False(d.WaitForPost(TimeSpan.FromSeconds(-1)));
+        using var go = new ManualResetEventSlim();
+        var t = new Thread(() =>
+        {
+            go.Wait();
+            d.Post(() => { });
+        });
+        t.Start();
+        go.Set();
+        Assert.True(d.WaitForPost(TimeSpan.FromSeconds(30)));
+        t.Join();
+        // What waits is still there for the drain, and a drained queue waits again.
+        Assert.True(d.WaitForPost(TimeSpan.Zero));
+        Assert.Equal(1, d.Drain());
+        Assert.False(d.WaitForPost(TimeSpan.Zero));
+    }
+
+    [Fact]
     public void WorkPostedWhileDrainingWaitsForTheNextFrame()
     {
         var d = new MainThreadDispatcher();
