@@ -54,12 +54,15 @@ public class BackendBenchmarks
 
     /// <summary>Queue, write on the worker, answer on the main thread.</summary>
     [Benchmark]
-    public bool SaveRoundTrip() => tb.Call<Acknowledged>(cb => tb.Service.UpdateUserData(save, UserDataPermission.Private, cb)).IsSuccess;
+    public bool SaveRoundTrip() =>
+        tb.Call<Acknowledged>(cb => tb.Service.UpdateUserData(save, UserDataPermission.Private, cb)) is { IsSuccess: true }
+            ? true : throw new InvalidOperationException("The save was refused.");
 
     T InTransaction<T>(Func<RequestContext, T> work, string? sessionTicket)
     {
         using var tx = connection.BeginTransaction(deferred: false);
-        var value = work(new RequestContext(new SqlTransaction(connection, tx), DateTimeOffset.UtcNow, sessionTicket, tb.Options));
+        // The service's own clock: a session opened here on another clock would sweep the service's session away as expired.
+        var value = work(new RequestContext(new SqlTransaction(connection, tx), tb.Clock.GetUtcNow(), sessionTicket, tb.Options));
         tx.Commit();
         return value;
     }
