@@ -24,7 +24,13 @@ public sealed partial class GameManager
         quests.bIsInRepeatMode = userData.isInRepeatMode;
         var quest = quests.GetQuestData(userData.strQuestId);
         quests.currentQuestProgress = quest == null ? null : new QuestProgress { questData = quest, nCurrentValue = userData.currentValue };
-        if (quest == null) return;
+        if (quest == null)
+        {
+            // A chain that had started but names no known quest starts again from its saved place; before the
+            // tutorial's last step has ended the chain has not started, and that step starts it.
+            if (nTutorialIndex > (int)TutorialType.TutorialFinish) quests.StartQuest();
+            return;
+        }
         quests.ActiveQuestPanel(true);
         quests.UpdateProgress(quest.questType, 0);
     }

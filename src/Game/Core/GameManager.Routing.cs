@@ -44,7 +44,14 @@ public sealed partial class GameManager
     /// <summary>An opener accepted its tap and showed its screen, named as the screen's class.</summary>
     public event Action<string>? ScreenOpened;
 
-    public void ShowTutorial() => TutorialRequested?.Invoke(nTutorialIndex);
+    /// <summary>The tutorial player of this scene; a scene without it only tells the listeners.</summary>
+    public TutorialManager? tutorialManager;
+
+    public void ShowTutorial()
+    {
+        TutorialRequested?.Invoke(nTutorialIndex);
+        tutorialManager?.ShowTutorial();
+    }
 
     partial void WireMainButtons()
     {
