@@ -73,7 +73,7 @@ public sealed class StartSequenceTests
     [Fact]
     public void A_new_player_gets_the_default_state_saved_as_the_first_document_and_the_main_screen_opens()
     {
-        using var s = new SessionHost();
+        using var s = new SessionHost(bIsPastTutorial: false);
         s.SignInToMain();
         s.Screen.Settle(1f);
         Assert.False(s.Gm.bIsFinishLoad);
