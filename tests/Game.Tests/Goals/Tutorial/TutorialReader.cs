@@ -42,6 +42,12 @@ internal sealed class TutorialReader(TestHost host, GameManager gm)
     {
         WaitForStep(nIndex);
         ReadAll();
+        Finish(nIndex);
+    }
+
+    /// <summary>After the last sentence: presses the highlight where the step waits for it, and waits for the step's end.</summary>
+    public void Finish(int nIndex)
+    {
         if (IsHighlightWaiting) PressHighlight();
         host.WaitUntil(() => gm.nTutorialIndex == nIndex + 1, 5f, "the end of step " + nIndex);
     }
