@@ -38,7 +38,7 @@ public sealed partial class GameManager
     public Button? buttonGameSpeed;
     public Button? buttonAutoProgress;
 
-    /// <summary>The tutorial must show the step of the current <see cref="nTutorialIndex"/>; the tutorial player follows it.</summary>
+    /// <summary>A hook asked for the step of the current <see cref="nTutorialIndex"/>; the scene's tutorial player plays it.</summary>
     public event Action<int>? TutorialRequested;
 
     /// <summary>An opener accepted its tap and showed its screen, named as the screen's class.</summary>
