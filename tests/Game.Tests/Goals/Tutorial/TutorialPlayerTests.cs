@@ -210,6 +210,35 @@ public sealed class TutorialPlayerTests
         reader.WaitForStep(nNext);
     }
 
+    [Fact]
+    public void A_running_cool_down_never_swallows_the_tutorial_upgrade_nor_the_ally_pick()
+    {
+        using var main = AtMain(4);
+        var gm = main.Gm;
+        gm.AddItem(new ItemData(90000, 100000));
+        gm.AddItem(new ItemData(90002, 100));
+        gm.allyInfoList[(int)CharacterType.WeakDemon].SetOpen(true);
+        var reader = Reader(main);
+        reader.Play(4);
+        reader.WaitForStep(5);
+        reader.ReadAll();
+        Assert.True(gm.CheckCanTouch(GameManager.fDefaultTouchCoolDown));
+        reader.PressHighlight();
+        // One upgrade in tutorial mode, without the question, whose end shows the next step.
+        Assert.DoesNotContain(gm.popupPoolManager.listPopUpPools, n => n.GetRequired<PopUpUI>().bIsActivated);
+        reader.Play(6);
+        gm.nTutorialIndex = 14;
+        main.EnterMain();
+        reader.Play(14);
+        reader.Play(15);
+        reader.WaitForStep(16);
+        reader.ReadAll();
+        Assert.True(gm.CheckCanTouch(GameManager.fDefaultTouchCoolDown));
+        reader.PressHighlight();
+        reader.WaitForStep(17);
+        Assert.True(gm.allyInfoUI!.Node.ActiveSelf);
+    }
+
     sealed class RoundedComparer : IEqualityComparer<(float, float, float, float)>
     {
         public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
