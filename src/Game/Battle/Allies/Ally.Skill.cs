@@ -31,6 +31,8 @@ public sealed partial class Ally
         {
             if (enemyTarget == null || !HasTargetAfterSearch())
             {
+                // A skill that found nothing to strike gives its energy back, so the ally can use it on its next turn.
+                if (n == 0) RefundEnergy(skill.nNeedEnergy);
                 EndEarly();
                 yield break;
             }
