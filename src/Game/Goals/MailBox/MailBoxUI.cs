@@ -105,6 +105,8 @@ public sealed class MailBoxUI : UIScreen
         foreach (var slot in listMailSlots)
         {
             slot.Hide();
+            // Named by its place only while it has one.
+            slot.Node.Name = "MailSlot_Pooled";
             poolMailSlots.Enqueue(slot);
         }
         listMailSlots.Clear();
