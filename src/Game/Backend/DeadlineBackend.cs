@@ -40,9 +40,6 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
         }
     }
 
-    /// <summary>Requests still waiting for their answer.</summary>
-    public int Waiting => waiting.Count;
-
     /// <summary>Turns the requests past their deadline into errors; called once a frame.</summary>
     public void Expire()
     {
