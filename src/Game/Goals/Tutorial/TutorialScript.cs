@@ -41,7 +41,7 @@ public static partial class TutorialScript
     static Row?[] BuildRows() =>
     [
         /* 0 */ new("First1", true, [new(s0_1, gm => gm.mainUIController?.buttonChangeAdventrue.Node)], gm => () => gm.mainUIController?.PushAdventure()),
-        /* 1 */ new("First2", true, [new(s1_1, gm => gm.mainUIController?.buttonStage.Node)], gm => gm.StartStage),
+        /* 1 */ new("First2", true, [new(s1_1, gm => gm.mainUIController?.buttonStage.Node)], gm => () => gm.StartStage()),
         /* 2 */ new("First3", false,
         [
             new(s2_1), new(s2_2, gm => Named(gm, "BarsBack")), new(s2_3, gm => Named(gm, "Player Skill Slot")),
