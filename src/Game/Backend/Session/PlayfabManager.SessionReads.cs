@@ -1,4 +1,6 @@
+using System.Collections;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Backend;
 
 namespace Tormhaven.Game;
 
@@ -18,6 +20,10 @@ public sealed partial class PlayfabManager
 
     /// <summary>The document read found no session; a re-sign-in asks for it again.</summary>
     public bool bIsWaitingForUserData;
+
+    // 0.5 + 1 + 2 + 4 s: the last read is answered well inside 15 s of waiting behind the overlay.
+    static readonly WaitForSecondsRealtime[] userDataReadRetryWaits = [new(0.5f), new(1f), new(2f), new(4f)];
+    int nUserDataReadFailures;
 
     static GameManager gm => GameManager.instance;
 
@@ -130,11 +136,45 @@ public sealed partial class PlayfabManager
         gameManager ??= gm;
         userData = new UserData();
         strCurStep = "GetUserData";
-        Backend.GetUserData(gm.strMasterId ?? "", r =>
+        try
         {
-            if (r.IsSuccess) ReadUserData(r.Value);
-            else DisplayPlayfabError(r.Error!);
-        });
+            Backend.GetUserData(gm.strMasterId ?? "", r =>
+            {
+                if (r.IsSuccess)
+                {
+                    nUserDataReadFailures = 0;
+                    ReadUserData(r.Value);
+                }
+                else OnUserDataReadFailed(r.Error!);
+            });
+        }
+        catch (Exception e)
+        {
+            OnUserDataReadFailed(BackendError.Of(BackendErrorCode.ServiceUnavailable, e.Message));
+        }
+    }
+
+    // A temporary error is read again after a growing real-time wait, which a paused game does not stretch; once the
+    // waits are spent, or on any other error, the server-error box ends the session. Saving stays off meanwhile (the
+    // state holds defaults), so the stored document is never written over.
+    void OnUserDataReadFailed(BackendError error)
+    {
+        if (IsTransient(error.Code) && nUserDataReadFailures < userDataReadRetryWaits.Length)
+        {
+            DevLog.Warning("The saved document could not be read; reading it again: " + error);
+            StartCoroutine(CoReadUserDataAgain(userDataReadRetryWaits[nUserDataReadFailures++]));
+            return;
+        }
+        nUserDataReadFailures = 0;
+        gm.bIsDontSave = true;
+        DisplayPlayfabError(error);
+        if (IsTransient(error.Code)) gm.RecommendRestart();
+    }
+
+    IEnumerator CoReadUserDataAgain(WaitForSecondsRealtime wait)
+    {
+        yield return wait;
+        GetUserData();
     }
 
     void ReadUserData(IReadOnlyDictionary<string, string> data)

@@ -11,12 +11,12 @@ internal sealed class SessionHost : IDisposable
     public const string strEmail = "hero@tormhaven.test";
     const string strPassword = "secret-pass";
 
-    public SessionHost(Action<BackendOperator, string>? arrange = null, string? keepFrom = null, TestBackend? backend = null)
+    public SessionHost(Action<BackendOperator, string>? arrange = null, string? keepFrom = null, TestBackend? backend = null, Action<LoginHost>? beforeBuild = null)
     {
         bIsOwnBackend = backend == null;
         Backend = backend ?? new TestBackend();
         if (bIsOwnBackend) LoginHost.SetTitle(Backend, "ServerState", "true");
-        Screen = new LoginHost(Backend, keepFrom);
+        Screen = new LoginHost(Backend, keepFrom, beforeBuild);
         Screen.Device.UrlOpener = Urls.Add;
         if (keepFrom != null) return;
         PlayerId = Backend.SignUpAndIn(strEmail, strPassword, "Aldric", Screen.Faulty);
