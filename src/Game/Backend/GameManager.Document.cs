@@ -31,7 +31,7 @@ public sealed partial class GameManager
         if (IsSkin(userData.ePlayerSkinType_CurEquip)) ePlayerSkinType_CurEquip = userData.ePlayerSkinType_CurEquip;
         LoadHeroEquipment(userData.itemDataEquip);
         LoadRelics(userData.relicDatas);
-        CopyCounts(userData.nPlayerSkillLevel, nPlayerSkillLevel);
+        CopyCounts(userData.nPlayerSkillLevel, nPlayerSkillLevel, nMaxSkillLevel);
         LoadHeroFields(userData);
         LoadDailyShop(userData.listDailyShopItems);
         LoadProgress(userData);
@@ -52,11 +52,11 @@ public sealed partial class GameManager
 
     static bool IsRating(Rating eRating) => Enum.IsDefined(eRating);
 
-    /// <summary>Copies what fits; negative counts become 0.</summary>
-    static void CopyCounts(int[]? saved, int[] live)
+    /// <summary>Copies what fits; negative counts become 0, and counts above the cap the cap.</summary>
+    static void CopyCounts(int[]? saved, int[] live, int nMax = int.MaxValue)
     {
         if (saved == null) return;
-        for (int i = 0; i < saved.Length && i < live.Length; i++) live[i] = Math.Max(0, saved[i]);
+        for (int i = 0; i < saved.Length && i < live.Length; i++) live[i] = Math.Clamp(saved[i], 0, nMax);
     }
 
     static void CopyFlags(bool[]? saved, bool[] live)
@@ -160,7 +160,7 @@ public sealed partial class GameManager
         nAttendanceDay = Math.Max(0, data.nAttendanceDay);
         bIsCanAttendance = data.bIsCanAttendance;
         nTutorialIndex = Math.Max(0, data.nTutorialIndex);
-        nCurMysteriousHierarchyFloor = Math.Max(0, data.nCurMysteriousHierarchyFloor);
+        nCurMysteriousHierarchyFloor = Math.Clamp(data.nCurMysteriousHierarchyFloor, 0, nMaxMysteriousHierarchyFloor);
         nDailyDungeonChallengeCount = Math.Max(0, data.nDailyDungeonChallengeCount);
         CopyCounts(data.nCurDungeonChallengeLevel, nCurDungeonChallengeLevel);
         CopyCounts(data.nDungeonClearLevel, nDungeonClearLevel);

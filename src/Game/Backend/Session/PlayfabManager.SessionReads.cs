@@ -205,7 +205,16 @@ public sealed partial class PlayfabManager
         }
         userData = data;
         DevLog.Info("게임 정보 조회 성공.");
-        gm.SetUserData(data);
+        try { gm.SetUserData(data); }
+        catch (Exception e)
+        {
+            // Half loaded, the state must not be saved over the stored document.
+            DevLog.Error("The stored document could not be loaded: " + e);
+            gm.bIsDontSave = true;
+            strCurError = "PlayerData unreadable";
+            gm.RecommendRestart();
+            return false;
+        }
         gm.bIsFinishInit = true;
         gm.bIsFinishLoad = true;
         return true;
