@@ -173,10 +173,8 @@ internal sealed class StoredDocumentFuzzer(string strBaseDocument, int nSeed)
     /// <summary>Title data for the start sequence: the three settings the game reads, often damaged, and unknown keys.</summary>
     public Dictionary<string, string> NextTitleData(string strAppVersion)
     {
-        var data = new Dictionary<string, string>
-        {
-            ["ServerState"] = random.Next(6) switch { 0 => "True", 1 => "1", 2 => UnicodeJunk(), _ => "true" },
-        };
+        var data = new Dictionary<string, string>();
+        if (random.Next(8) != 0) data["ServerState"] = random.Next(6) switch { 0 => "True", 1 => "1", 2 => UnicodeJunk(), _ => "true" };
         if (random.Next(2) == 0) data["LatestVersion"] = random.Next(5) == 0 ? UnicodeJunk() : strAppVersion;
         if (random.Next(2) == 0)
             data["ServerMaintenance"] = random.Next(3) switch
