@@ -20,9 +20,12 @@ public sealed partial class PlayfabManager
     /// <summary>The document read found no session; a re-sign-in asks for it again.</summary>
     public bool bIsWaitingForUserData;
 
-    // 0.5 + 1 + 2 + 4 s: the last read is answered well inside 15 s of waiting behind the overlay.
+    // Waits of 0.5, 1, 2 and 4 s; a read is tried again only while its answer, at the latest at the request's
+    // deadline, still comes within 15 s of the first try, so the start never waits longer behind the overlay unsaid.
     static readonly WaitForSecondsRealtime[] userDataReadRetryWaits = [new(0.5f), new(1f), new(2f), new(4f)];
+    const double dUserDataReadBudget = 15.0;
     int nUserDataReadFailures;
+    double dUserDataReadStartedAt;
 
     static GameManager gm => GameManager.instance;
 
@@ -135,6 +138,7 @@ public sealed partial class PlayfabManager
         gameManager ??= gm;
         userData = new UserData();
         strCurStep = "GetUserData";
+        if (nUserDataReadFailures == 0) dUserDataReadStartedAt = Clock.RealtimeSinceStartup;
         try
         {
             Backend.GetUserData(gm.strMasterId ?? "", r =>
@@ -158,7 +162,7 @@ public sealed partial class PlayfabManager
     // state holds defaults), so the stored document is never written over.
     void OnUserDataReadFailed(BackendError error)
     {
-        if (IsTransient(error.Code) && nUserDataReadFailures < userDataReadRetryWaits.Length)
+        if (IsTransient(error.Code) && nUserDataReadFailures < userDataReadRetryWaits.Length && IsInReadBudget(userDataReadRetryWaits[nUserDataReadFailures]))
         {
             DevLog.Warning("The saved document could not be read; reading it again: " + error);
             StartCoroutine(CoReadUserDataAgain(userDataReadRetryWaits[nUserDataReadFailures++]));
@@ -169,6 +173,9 @@ public sealed partial class PlayfabManager
         DisplayPlayfabError(error);
         if (IsTransient(error.Code)) gm.RecommendRestart();
     }
+
+    bool IsInReadBudget(WaitForSecondsRealtime wait) =>
+        Clock.RealtimeSinceStartup - dUserDataReadStartedAt + wait.Seconds + DeadlineBackend.fDeadlineSeconds <= dUserDataReadBudget;
 
     IEnumerator CoReadUserDataAgain(WaitForSecondsRealtime wait)
     {

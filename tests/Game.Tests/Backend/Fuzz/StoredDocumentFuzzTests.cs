@@ -47,7 +47,7 @@ public sealed class StoredDocumentFuzzTests
     {
         int nRunSeed = StoredDocumentFuzzer.Seed(nSeed);
         var fuzzer = new StoredDocumentFuzzer(BaseDocument(), nRunSeed);
-        for (int i = 0; i < StoredDocumentFuzzer.Scaled(nCount); i++)
+        for (int i = 0; i < nCount; i++)
         {
             try { each(i, fuzzer); }
             catch (Exception e)
@@ -74,7 +74,7 @@ public sealed class StoredDocumentFuzzTests
     [Fact]
     public void Damaged_documents_through_the_load_handler()
     {
-        Run(60, (_, fuzzer) =>
+        Run(StoredDocumentFuzzer.Inputs(60, 1), (_, fuzzer) =>
         {
             string strDocument = fuzzer.Next();
             var loaded = PlayfabManager.DeserializeUserData(strDocument);
@@ -116,7 +116,7 @@ public sealed class StoredDocumentFuzzTests
         string strPlayerId;
         using (var first = new SessionHost(backend: backend)) strPlayerId = first.PlayerId;
         string strEmpty = Directory.CreateTempSubdirectory("tormhaven-fuzz-").FullName;
-        Run(6, (_, fuzzer) =>
+        Run(StoredDocumentFuzzer.Inputs(6, 10), (_, fuzzer) =>
         {
             string strDocument = fuzzer.Next();
             var loaded = PlayfabManager.DeserializeUserData(strDocument);

@@ -10,16 +10,17 @@ namespace Tormhaven.Game.Tests.Backend.Fuzz;
 /// </summary>
 internal sealed class StoredDocumentFuzzer(string strBaseDocument, int nSeed)
 {
-    /// <summary>The environment variable that multiplies the number of inputs of every fuzz test.</summary>
-    public const string strScaleVariable = "TORMHAVEN_FUZZ_SCALE";
+    /// <summary>The environment variable that asks every fuzz test for more inputs.</summary>
+    public const string strInputsVariable = "TORMHAVEN_FUZZ_INPUTS";
 
     /// <summary>The environment variable that replaces the fixed seed.</summary>
     public const string strSeedVariable = "TORMHAVEN_FUZZ_SEED";
 
     readonly Random random = new(nSeed);
 
-    public static int Scaled(int nCount) =>
-        int.TryParse(Environment.GetEnvironmentVariable(strScaleVariable), out int nScale) && nScale > 1 ? nCount * nScale : nCount;
+    /// <summary>The default count, or the asked-for number of inputs divided by the test's share, whichever is larger.</summary>
+    public static int Inputs(int nDefault, int nShare) =>
+        int.TryParse(Environment.GetEnvironmentVariable(strInputsVariable), out int nInputs) ? Math.Max(nDefault, nInputs / nShare) : nDefault;
 
     public static int Seed(int nDefault) =>
         int.TryParse(Environment.GetEnvironmentVariable(strSeedVariable), out int nSeed) ? nSeed : nDefault;

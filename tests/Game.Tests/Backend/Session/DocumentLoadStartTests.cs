@@ -53,15 +53,18 @@ public sealed class DocumentLoadStartTests
         Assert.Empty(s.Screen.Notices());
     }
 
-    [Fact]
-    public void A_document_that_stays_unreadable_shows_the_server_error_box_and_is_never_written_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_document_that_stays_unreadable_shows_the_server_error_box_and_is_never_written_over(bool bIsDropped)
     {
         using var s = new SessionHost();
         const string strJson = "{\"nCurStage\":12,\"nTutorialIndex\":40}";
         Store(s, strJson);
-        s.Faulty.Inject(BackendOperation.GetUserData, BackendFault.Error((int)BackendErrorCode.ServiceUnavailable));
+        s.Faulty.Inject(BackendOperation.GetUserData, bIsDropped ? BackendFault.NoAnswer() : BackendFault.Error((int)BackendErrorCode.ServiceUnavailable));
         s.SignIn();
-        // The retries end well inside 15 s of waiting behind the overlay.
+        s.Screen.Host.WaitUntil(() => s.Faulty.Calls(BackendOperation.GetUserData) > 0, 10f, "the document read");
+        // Retries and deadlines together end inside 15 s of waiting behind the overlay.
         s.Screen.Host.WaitUntil(() => s.Screen.Notices().Count > 0, 15f, "the server-error box");
         Assert.StartsWith(s.Text(strServerError), Assert.Single(s.Screen.Notices()));
         Assert.True(s.Gm.bIsDontSave);
