@@ -41,37 +41,37 @@ public sealed class DocumentBoundsTests
     }
 
     [Theory]
-    [InlineData("\"nCurStage\":2147483647", 0)]
-    [InlineData("\"nLanguageIndex\":10", 1)]
-    [InlineData("\"nLanguageIndex\":-1", 1)]
-    [InlineData("\"playerSkinInfoList\":[{\"bIsOpen\":true,\"eSkinType\":0,\"nSkinCount\":2147483647}]", 2)]
-    [InlineData("\"userProgress\":[{\"strAchievementId\":\"ally_summon\",\"nCurrentStepIndex\":-3,\"nCurrentCount\":-5,\"bIsRewardClaimed\":false}]", 3)]
-    [InlineData("\"userProgress\":[{\"strAchievementId\":\"ally_summon\",\"nCurrentStepIndex\":2147483647,\"nCurrentCount\":0,\"bIsRewardClaimed\":false}]", 4)]
-    public void A_value_out_of_its_range_is_clamped_or_refused_on_load(string strMember, int nCheck)
+    [InlineData("\"nCurStage\":2147483647", "stage")]
+    [InlineData("\"nLanguageIndex\":10", "language")]
+    [InlineData("\"nLanguageIndex\":-1", "language")]
+    [InlineData("\"playerSkinInfoList\":[{\"bIsOpen\":true,\"eSkinType\":0,\"nSkinCount\":2147483647}]", "skin count")]
+    [InlineData("\"userProgress\":[{\"strAchievementId\":\"ally_summon\",\"nCurrentStepIndex\":-3,\"nCurrentCount\":-5,\"bIsRewardClaimed\":false}]", "negative step")]
+    [InlineData("\"userProgress\":[{\"strAchievementId\":\"ally_summon\",\"nCurrentStepIndex\":2147483647,\"nCurrentCount\":0,\"bIsRewardClaimed\":false}]", "step past the last")]
+    public void A_value_out_of_its_range_is_clamped_or_refused_on_load(string strMember, string strRule)
     {
         using var h = Load("{" + strMember + "}");
         var gm = h.Gm;
-        switch (nCheck)
+        switch (strRule)
         {
-            case 0:
+            case "stage":
                 Assert.Equal(GameManager.nMaxStage, gm.nCurStage);
                 // The leaderboard value of the next stage still fits.
                 Assert.True(PlayfabManager.StageRankingValue(gm.nCurStage + 1, new DateTime(2025, 3, 14)) > 0);
                 break;
-            case 1:
+            case "language":
                 // The device's language stays, and so does its index.
                 Assert.Equal(0, gm.nLanguageIndex);
                 h.Host.StepFrames(2);
                 Assert.Equal(0, gm.nLanguageIndex);
                 break;
-            case 2:
+            case "skin count":
                 Assert.Equal(GameManager.nMaxSkinCount, gm.playerSkinInfoList[0].nSkinCount);
                 break;
-            case 3:
+            case "negative step":
                 var progress = AchievementManager.instance.userProgress["ally_summon"];
                 Assert.Equal((0, 0), (progress.nCurrentStepIndex, progress.nCurrentCount));
                 break;
-            case 4:
+            case "step past the last":
                 var steps = AchievementManager.instance.groupedAchievements["ally_summon"];
                 var last = AchievementManager.instance.userProgress["ally_summon"];
                 Assert.Equal(steps.Count - 1, last.nCurrentStepIndex);

@@ -20,9 +20,9 @@ public sealed partial class PlayfabManager
     /// <summary>The document read found no session; a re-sign-in asks for it again.</summary>
     public bool bIsWaitingForUserData;
 
-    // Waits of 0.5, 1, 2 and 4 s; a read is tried again only while its answer, at the latest at the request's
-    // deadline, still comes within 15 s of the first try, so the start never waits longer behind the overlay unsaid.
-    static readonly WaitForSecondsRealtime[] userDataReadRetryWaits = [new(0.5f), new(1f), new(2f), new(4f)];
+    // Waits of 0.5, 1 and 2 s; a read is tried again only while its answer, at the latest at the request's deadline,
+    // still comes within 15 s of the first try, so the start never waits longer behind the overlay unsaid.
+    static readonly WaitForSecondsRealtime[] userDataReadRetryWaits = [new(0.5f), new(1f), new(2f)];
     const double dUserDataReadBudget = 15.0;
     int nUserDataReadFailures;
     double dUserDataReadStartedAt;
@@ -158,8 +158,9 @@ public sealed partial class PlayfabManager
     }
 
     // A temporary error is read again after a growing real-time wait, which a paused game does not stretch; once the
-    // waits are spent, or on any other error, the server-error box ends the session. Saving stays off meanwhile (the
-    // state holds defaults), so the stored document is never written over.
+    // waits are spent, or on any other error, the server-error box ends the session. No save goes out before a
+    // document has loaded, and saving is turned off when the read gives up, so the stored document is never written
+    // over by the start-up defaults.
     void OnUserDataReadFailed(BackendError error)
     {
         if (IsTransient(error.Code) && nUserDataReadFailures < userDataReadRetryWaits.Length && IsInReadBudget(userDataReadRetryWaits[nUserDataReadFailures]))
