@@ -160,10 +160,11 @@ public sealed partial class GameManager
         nAttendanceDay = Math.Max(0, data.nAttendanceDay);
         bIsCanAttendance = data.bIsCanAttendance;
         nTutorialIndex = Math.Max(0, data.nTutorialIndex);
-        nCurMysteriousHierarchyFloor = Math.Clamp(data.nCurMysteriousHierarchyFloor, 0, nMaxMysteriousHierarchyFloor);
+        nCurMysteriousHierarchyFloor = Math.Clamp(data.nCurMysteriousHierarchyFloor, 0, MysteriousHierarchyDatabase.nFloorCount);
         nDailyDungeonChallengeCount = Math.Max(0, data.nDailyDungeonChallengeCount);
         CopyCounts(data.nCurDungeonChallengeLevel, nCurDungeonChallengeLevel);
         CopyCounts(data.nDungeonClearLevel, nDungeonClearLevel);
+        CapDungeonLevels();
         nCurOrdealLevel = Math.Max(0, data.nCurOrdealLevel);
         nClearOrdealLevel = Math.Max(0, data.nClearOrdealLevel);
         nDailyOrdealChallengeCount = Math.Max(0, data.nDailyOrdealChallengeCount);

@@ -48,6 +48,7 @@ public static class HeroPanelBuilder
             var slot = frame.Node.AddComponent<PlayerBuffSlot>();
             slot.imageIcon = UiKit.Picture(frame.Node, "Icon", 8f, 8f, 48f, 48f, null);
             slot.textTurnLeft = UiKit.Label(frame.Node, "TurnLeft", 30f, 34f, 34f, 30f, "", UiKit.SmallSize * 0.8f);
+            frame.Node.SetActive(false);
             ui.playerBuffSlots[i] = slot;
         }
         return ui;
