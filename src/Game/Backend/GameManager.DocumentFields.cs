@@ -8,7 +8,7 @@ public sealed partial class GameManager
         if (player == null) return;
         player.listAutoSkillIndices.Clear();
         // Only skills the hero has, once each: a damaged order must not point the auto-skill past the skill list.
-        foreach (int nSkill in userData.listAutoSkillIndices)
+        foreach (int nSkill in userData.listAutoSkillIndices ?? [])
             if (nSkill >= 0 && nSkill < nPlayerSkillLevel.Length && !player.listAutoSkillIndices.Contains(nSkill)) player.listAutoSkillIndices.Add(nSkill);
         player.PlayerLeftStatPoint = userData.nPlayerLeftStatPoint;
         player.AddStatAtk = userData.nAddStatAtk;
@@ -39,14 +39,16 @@ public sealed partial class GameManager
     {
         if (AchievementManager.instance is not { } achievements) return;
         achievements.userProgress.Clear();
-        foreach (var saved in userData.userProgress)
+        foreach (var saved in userData.userProgress ?? [])
         {
             if (saved?.strAchievementId is not { } strId) continue;
+            // A step below the first would hand out the first step's reward again; one past the last would wrap round.
+            int nLastStep = achievements.groupedAchievements.TryGetValue(strId, out var steps) ? steps.Count - 1 : int.MaxValue;
             achievements.userProgress[strId] = new AchievementProgress
             {
                 strAchievementId = strId,
-                nCurrentStepIndex = saved.nCurrentStepIndex,
-                nCurrentCount = saved.nCurrentCount,
+                nCurrentStepIndex = Math.Clamp(saved.nCurrentStepIndex, 0, Math.Max(0, nLastStep)),
+                nCurrentCount = Math.Max(0, saved.nCurrentCount),
                 bIsRewardClaimed = saved.bIsRewardClaimed,
             };
         }

@@ -12,12 +12,13 @@ internal sealed class SessionHost : IDisposable
     const string strPassword = "secret-pass";
 
     /// <param name="bIsPastTutorial">The account's document already has the tutorial behind it, so its steps stand over no guard's box.</param>
-    public SessionHost(Action<BackendOperator, string>? arrange = null, string? keepFrom = null, TestBackend? backend = null, bool bIsPastTutorial = true)
+    public SessionHost(Action<BackendOperator, string>? arrange = null, string? keepFrom = null, TestBackend? backend = null,
+        Action<LoginHost>? beforeBuild = null, bool bIsPastTutorial = true)
     {
         bIsOwnBackend = backend == null;
         Backend = backend ?? new TestBackend();
         if (bIsOwnBackend) LoginHost.SetTitle(Backend, "ServerState", "true");
-        Screen = new LoginHost(Backend, keepFrom);
+        Screen = new LoginHost(Backend, keepFrom, beforeBuild);
         Screen.Device.UrlOpener = Urls.Add;
         if (keepFrom != null) return;
         PlayerId = Backend.SignUpAndIn(strEmail, strPassword, "Aldric", Screen.Faulty);
