@@ -10,8 +10,8 @@ public sealed partial class GameManager
     /// <summary>The highest stage a document may hold: the leaderboard value of the next stage (× 10000) must still fit.</summary>
     public const int nMaxStage = int.MaxValue / 10000 - 1;
 
-    /// <summary>The most spare copies a skin may hold; bulk synthesis lists every copy.</summary>
-    public const int nMaxSkinCount = 9999;
+    /// <summary>The most spare copies an ally or a skin may hold: bulk synthesis lists every copy.</summary>
+    public const int nMaxSpareCopies = 9999;
 
     public void SetUserData(UserData userData)
     {
@@ -84,7 +84,7 @@ public sealed partial class GameManager
             }
             live.SetOpen(entry.bIsOpen);
             live.SetAffinity(entry.nAffinity);
-            live.SetDuplicate(Math.Max(0, entry.nAllyDuplicateCount));
+            live.SetDuplicate(Math.Clamp(entry.nAllyDuplicateCount, 0, nMaxSpareCopies));
             live.SetUpgradeCount(entry.nUpgradeCount);
         }
     }
@@ -109,7 +109,7 @@ public sealed partial class GameManager
             var live = playerSkinInfoList[i];
             live.bIsOpen = saved[i].bIsOpen;
             live.eSkinType = IsSkin(saved[i].eSkinType) ? saved[i].eSkinType : PlayerSkinType.Count;
-            live.nSkinCount = Math.Clamp(saved[i].nSkinCount, 0, nMaxSkinCount);
+            live.nSkinCount = Math.Clamp(saved[i].nSkinCount, 0, nMaxSpareCopies);
         }
     }
 

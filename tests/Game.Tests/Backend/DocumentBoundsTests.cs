@@ -65,7 +65,7 @@ public sealed class DocumentBoundsTests
                 Assert.Equal(0, gm.nLanguageIndex);
                 break;
             case "skin count":
-                Assert.Equal(GameManager.nMaxSkinCount, gm.playerSkinInfoList[0].nSkinCount);
+                Assert.Equal(GameManager.nMaxSpareCopies, gm.playerSkinInfoList[0].nSkinCount);
                 break;
             case "negative step":
                 var progress = AchievementManager.instance.userProgress["ally_summon"];
@@ -82,11 +82,13 @@ public sealed class DocumentBoundsTests
         }
     }
 
-    [Fact]
-    public void An_ally_duplicate_count_loads_as_stored()
+    [Theory]
+    [InlineData(37, 37)]
+    [InlineData(2_000_000_000, GameManager.nMaxSpareCopies)]
+    public void An_ally_duplicate_count_loads_as_stored_within_what_bulk_synthesis_can_list(int stored, int loaded)
     {
-        using var h = Load("{\"allyInfoList\":[{\"bIsOpen\":true,\"nUpgradeCount\":3,\"nAffinity\":20,\"nAllyDuplicateCount\":37,\"allyEquipInfo\":[]}]}");
-        Assert.Equal(37, h.Gm.allyInfoList[0].GetDuplicateCount());
+        using var h = Load("{\"allyInfoList\":[{\"bIsOpen\":true,\"nUpgradeCount\":3,\"nAffinity\":20,\"nAllyDuplicateCount\":" + stored + ",\"allyEquipInfo\":[]}]}");
+        Assert.Equal(loaded, h.Gm.allyInfoList[0].GetDuplicateCount());
     }
 
     [Fact]

@@ -20,7 +20,7 @@ internal static class PlayerStateBounds
         {
             Expect(ally.nUpgradeCount is >= 0 and <= GameManager.nAllyMaxUpgradeCap, $"ally upgrades {ally.nUpgradeCount}");
             Expect(ally.nAffinity is >= 0 and <= 100, $"ally affinity {ally.nAffinity}");
-            Expect(ally.nAllyDuplicateCount >= 0, $"ally duplicates {ally.nAllyDuplicateCount}");
+            Expect(ally.nAllyDuplicateCount is >= 0 and <= GameManager.nMaxSpareCopies, $"ally duplicates {ally.nAllyDuplicateCount}");
             Expect(ally.allyEquipInfo.Length == 3, "ally equipment slots");
             foreach (var slot in ally.allyEquipInfo)
                 Expect((slot.nItemId == 0 || ItemIds.IsValidEquip(slot.nItemId)) && Enum.IsDefined(slot.eRating), $"ally equipment {slot.nItemId} {slot.eRating}");
@@ -29,7 +29,7 @@ internal static class PlayerStateBounds
         foreach (int nEntry in gm.nAllyBattleEntryIndexList) Expect(nEntry >= -1 && nEntry < gm.allyInfoList.Length, $"party entry {nEntry}");
         Expect(gm.playerSkinInfoList.Length == (int)PlayerSkinType.Count, "skin list length");
         foreach (var skin in gm.playerSkinInfoList)
-            Expect(skin.eSkinType is >= 0 and <= PlayerSkinType.Count && skin.nSkinCount is >= 0 and <= GameManager.nMaxSkinCount, $"skin {skin.eSkinType} {skin.nSkinCount}");
+            Expect(skin.eSkinType is >= 0 and <= PlayerSkinType.Count && skin.nSkinCount is >= 0 and <= GameManager.nMaxSpareCopies, $"skin {skin.eSkinType} {skin.nSkinCount}");
         Expect(gm.ePlayerSkinType_CurEquip is >= 0 and < PlayerSkinType.Count, $"worn skin {gm.ePlayerSkinType_CurEquip}");
         foreach (var slot in gm.itemDataEquip)
         {
