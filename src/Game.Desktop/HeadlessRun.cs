@@ -3,7 +3,10 @@ using Tormhaven.Platform.Drawing.Fonts;
 
 namespace Tormhaven.Desktop;
 
-/// <summary>The game without a window or a picture: a fixed number of frames, or frames until it quits, as fast as the machine steps them.</summary>
+/// <summary>
+/// The game without a window or a picture: a fixed number of frames, or frames until it quits or Ctrl+C closes it, as
+/// fast as the machine steps them.
+/// </summary>
 internal static class HeadlessRun
 {
     public static int Run(Scene scene, FontChain fonts, Device device, int frames)
@@ -16,12 +19,22 @@ internal static class HeadlessRun
             DevLog.Info($"Ran {frames} frames headless.");
             return 0;
         }
-        Console.CancelKeyPress += (_, e) =>
+        using var closing = new CancellationTokenSource();
+        ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;
-            scene.Dispatcher.Post(device.Quit);
+            closing.Cancel();
         };
-        while (!device.QuitRequested) host.StepFrame();
+        Console.CancelKeyPress += onCancel;
+        try { RunUntilClosed(host, device, closing.Token); }
+        finally { Console.CancelKeyPress -= onCancel; }
+        // Ctrl+C is the player closing the game: what waits to be saved goes out first.
+        if (closing.IsCancellationRequested) ClosingFlush.Run(scene, ClosingFlush.DefaultLimit);
         return 0;
+    }
+
+    static void RunUntilClosed(HeadlessHost host, Device device, CancellationToken closing)
+    {
+        while (!device.QuitRequested && !closing.IsCancellationRequested) host.StepFrame();
     }
 }

@@ -15,9 +15,9 @@ public sealed class MainThreadDispatcher
         posted.Set();
     }
 
-    /// <summary>Blocks until something is waiting to run or the timeout passes (a past deadline waits not at all); whether something is waiting.</summary>
-    /// <remarks>For a thread that has nothing to do until an answer comes (a test, a benchmark), instead of polling.</remarks>
-    public bool WaitForPost(TimeSpan timeout)
+    /// <summary>Blocks until work waits to be drained or the time is up (a past deadline waits not at all); true when work waits.</summary>
+    /// <remarks>For a thread that has nothing to do until an answer comes (closing, a test, a benchmark), instead of polling.</remarks>
+    public bool WaitForWork(TimeSpan timeout)
     {
         if (!queue.IsEmpty) return true;
         if (timeout < TimeSpan.Zero) return false;
