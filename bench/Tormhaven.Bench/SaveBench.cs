@@ -90,7 +90,7 @@ public class SaveBench
         while (!pm.bIsCanSaveTitleData)
         {
             if (host.Scene.Dispatcher.Drain() > 0) continue;
-            if (!host.Scene.Dispatcher.WaitForPost(until - DateTime.UtcNow)) throw new TimeoutException("The save was not answered.");
+            if (!host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow)) throw new TimeoutException("The save was not answered.");
         }
     }
 }

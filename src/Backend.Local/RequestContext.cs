@@ -21,24 +21,22 @@ internal sealed class RequestContext(SqlTransaction tx, DateTimeOffset now, stri
     /// <summary>The signed-in player, from the session alone.</summary>
     public string PlayerId => playerId ??= SessionStore.Resolve(this);
 
-    /// <summary>The player, when the account may write and the server is open: the session, the server state and the
-    /// account's flags read in one statement, since every save asks.</summary>
+    /// <summary>The player, when the account may write and the server is open. The session and the account's flags
+    /// are read in one statement, since every save asks.</summary>
     public string WritingPlayerId()
     {
         if (SessionTicket is null) throw new BackendFailure(BackendErrorCode.NotSignedIn, "Not signed in.");
         var row = Tx.Row(
             "SELECT s.player_id, " +
-            "(SELECT value FROM title_data WHERE key = $state), " +
             "(SELECT value FROM read_only_data WHERE player_id = s.player_id AND key = $access), " +
             "(SELECT value FROM read_only_data WHERE player_id = s.player_id AND key = $ban) " +
             "FROM sessions s WHERE s.ticket_hash = $t AND s.expires_ms > $now",
-            ("$t", SessionStore.TicketHash(this)), ("$now", NowMs), ("$state", RecordRules.ServerState),
-            ("$access", RecordRules.PlayerAccess), ("$ban", RecordRules.PlayerBan))
+            ("$t", SessionStore.TicketHash(this)), ("$now", NowMs), ("$access", RecordRules.PlayerAccess), ("$ban", RecordRules.PlayerBan))
             ?? throw new BackendFailure(BackendErrorCode.NotSignedIn, "The session has ended.");
         playerId = (string)row[0]!;
-        if (TitleDataStore.IsClosedState((string?)row[1]))
+        if (TitleDataStore.IsServerClosed(Tx))
             throw new BackendFailure(BackendErrorCode.ServerClosed, "The server is closed for maintenance.");
-        if (ReadOnlyDataStore.IsRefusedBy((string?)row[2], (string?)row[3]))
+        if (ReadOnlyDataStore.IsRefusedBy((string?)row[1], (string?)row[2]))
             throw new BackendFailure(BackendErrorCode.AccountRefused, "This account may not write.");
         return playerId;
     }

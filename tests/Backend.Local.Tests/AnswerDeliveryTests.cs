@@ -54,7 +54,7 @@ public class AnswerDeliveryTests
         });
         Assert.Equal(0, answers);
 
-        tb.Dispatcher.WaitForPost(TimeSpan.FromSeconds(30));
+        tb.Dispatcher.WaitForWork(TimeSpan.FromSeconds(30));
         Assert.Equal(0, answers);
 
         tb.Dispatcher.Drain();

@@ -61,7 +61,7 @@ public class FaultyBackendTests
         faulty.Inject(BackendOperation.GetTitleData, BackendFault.Delay(3));
         BackendResult<IReadOnlyDictionary<string, string>>? answer = null;
         faulty.GetTitleData(null, r => answer = r);
-        Assert.True(tb.Dispatcher.WaitForPost(TimeSpan.FromSeconds(30)), "the delayed answer was never posted");
+        Assert.True(tb.Dispatcher.WaitForWork(TimeSpan.FromSeconds(30)), "the delayed answer was never posted");
         for (int i = 0; i < 4; i++)
         {
             Assert.Null(answer);

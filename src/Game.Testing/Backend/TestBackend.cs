@@ -51,7 +51,7 @@ public sealed class TestBackend : IDisposable
         {
             if (Dispatcher.Drain() > 0) continue;
             var left = until - DateTime.UtcNow;
-            if (left <= TimeSpan.Zero || !Dispatcher.WaitForPost(left)) throw new TimeoutException("The backend did not answer.");
+            if (left <= TimeSpan.Zero || !Dispatcher.WaitForWork(left)) throw new TimeoutException("The backend did not answer.");
         }
         return answer;
     }

@@ -62,7 +62,7 @@ internal sealed class BackendHost : IDisposable
         while (answer is null)
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.");
-            if (Host.Scene.Dispatcher.Drain() == 0) Host.Scene.Dispatcher.WaitForPost(until - DateTime.UtcNow);
+            if (Host.Scene.Dispatcher.Drain() == 0) Host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow);
         }
         return answer;
     }
@@ -111,7 +111,7 @@ internal sealed class BackendHost : IDisposable
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.");
             if (Host.Scene.Dispatcher.Pending > 0) Host.StepFrames(1);
-            else Host.Scene.Dispatcher.WaitForPost(until - DateTime.UtcNow);
+            else Host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow);
         }
     }
 

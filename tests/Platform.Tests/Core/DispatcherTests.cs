@@ -21,8 +21,8 @@ public class DispatcherTests
     public void AWaiterWakesWhenAnotherThreadPostsAndGivesUpAtItsDeadline()
     {
         var d = new MainThreadDispatcher();
-        Assert.False(d.WaitForPost(TimeSpan.FromMilliseconds(20)));
-        Assert.False(d.WaitForPost(TimeSpan.FromSeconds(-1)));
+        Assert.False(d.WaitForWork(TimeSpan.FromMilliseconds(20)));
+        Assert.False(d.WaitForWork(TimeSpan.FromSeconds(-1)));
         using var go = new ManualResetEventSlim();
         var t = new Thread(() =>
         {
@@ -31,12 +31,12 @@ public class DispatcherTests
         });
         t.Start();
         go.Set();
-        Assert.True(d.WaitForPost(TimeSpan.FromSeconds(30)));
+        Assert.True(d.WaitForWork(TimeSpan.FromSeconds(30)));
         t.Join();
         // What waits is still there for the drain, and a drained queue waits again.
-        Assert.True(d.WaitForPost(TimeSpan.Zero));
+        Assert.True(d.WaitForWork(TimeSpan.Zero));
         Assert.Equal(1, d.Drain());
-        Assert.False(d.WaitForPost(TimeSpan.Zero));
+        Assert.False(d.WaitForWork(TimeSpan.Zero));
     }
 
     [Fact]

@@ -22,11 +22,15 @@ internal sealed class LoginHost : IDisposable
         // The loaded document's language setting reaches the locale table.
         Host.Scene.Services.Set(LocaleService.LoadDefault());
         Faulty = new FaultyBackend(backend.Service, backend.Dispatcher);
-        Host.Scene.Services.Set<IBackendService>(Faulty);
+        var counting = new PendingBackend(Faulty);
+        Host.Scene.Services.Set<IBackendService>(counting);
         beforeBuild?.Invoke(this);
         Host.Scene.Build(root =>
         {
-            root.AddChild("BackendPump").AddComponent<BackendPump>().dispatcher = backend.Dispatcher;
+            var pump = root.AddChild("BackendPump").AddComponent<BackendPump>();
+            pump.dispatcher = backend.Dispatcher;
+            // A request the fault injector dropped is never answered: only the others are waited for.
+            pump.answersOwed = () => counting.Pending - Faulty.Dropped > 0;
             Gm = GameScene.BuildInto(root, Host.Canvas);
             Login = GameScene.BuildSession(Host.Canvas);
         });
