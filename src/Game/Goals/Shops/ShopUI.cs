@@ -122,6 +122,7 @@ public sealed class ShopUI : UIScreen
         eTabType = (ShopItemType)nIndex;
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         SetData();
+        UiKit.ScrollToTop(transformContents);
     }
 
     public void SetData()
