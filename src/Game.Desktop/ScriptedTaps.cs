@@ -5,10 +5,11 @@ namespace Tormhaven.Desktop;
 
 /// <summary>
 /// A developer's way through the game's own screens for a screenshot: each step waits until its button can really be
-/// tapped (shown, enabled, not covered), lets the screen settle, then taps it or types the text. The input is queued
-/// after a frame is done, so the next frame reads it as it reads the window's.
+/// tapped (shown, enabled, not covered), lets the screen settle, then taps it, types the text, or stops the game's
+/// time so a moving moment holds still for the picture. The input is queued after a frame is done, so the next frame
+/// reads it as it reads the window's.
 /// </summary>
-internal sealed class ScriptedTaps(Scene scene, IReadOnlyList<(bool bIsTap, string strValue)> steps) : ISceneSystem
+internal sealed class ScriptedTaps(Scene scene, IReadOnlyList<ScriptedStep> steps) : ISceneSystem
 {
     const float fSettleSeconds = 0.8f;
 
@@ -28,19 +29,25 @@ internal sealed class ScriptedTaps(Scene scene, IReadOnlyList<(bool bIsTap, stri
             return;
         }
         if (nNext >= steps.Count) return;
-        var (bIsTap, strValue) = steps[nNext];
+        var (eKind, strValue) = steps[nNext];
         System.Numerics.Vector2 point = default;
-        if (bIsTap && !TryTapPoint(strValue, out point))
+        if (eKind == ScriptedStepKind.Tap && !TryTapPoint(strValue, out point))
         {
             fReadySince = -1f;
             return;
         }
         if (fReadySince < 0f) fReadySince = Scene.Clock.UnscaledTime;
-        if (Scene.Clock.UnscaledTime - fReadySince < fSettleSeconds) return;
+        float fWait = eKind == ScriptedStepKind.Freeze ? float.Parse(strValue, System.Globalization.CultureInfo.InvariantCulture) : fSettleSeconds;
+        if (Scene.Clock.UnscaledTime - fReadySince < fWait) return;
         fReadySince = -1f;
         nNext++;
-        DevLog.Info($"Scripted {(bIsTap ? "tap" : "typing")}: {strValue}");
-        if (!bIsTap)
+        DevLog.Info($"Scripted {eKind}: {strValue}");
+        if (eKind == ScriptedStepKind.Freeze)
+        {
+            Scene.Clock.TimeScale = 0f;
+            return;
+        }
+        if (eKind == ScriptedStepKind.Type)
         {
             input.Type(strValue);
             return;
@@ -72,3 +79,7 @@ internal sealed class ScriptedTaps(Scene scene, IReadOnlyList<(bool bIsTap, stri
         return Scene.Root.FindDeep(strName[..nSlash], includeInactive: false)?.Find(strName[(nSlash + 1)..]);
     }
 }
+
+internal enum ScriptedStepKind { Tap, Type, Freeze }
+
+internal readonly record struct ScriptedStep(ScriptedStepKind Kind, string Value);
