@@ -17,12 +17,13 @@ public class ScreenFitPlacementTests
         using var host = new ModeHost();
         host.Tap("Button_Stage");
         host.WaitForFight();
-        var panel = host.Host.Find("Battle_Contents/BottomPanel");
+        var panel = host.Host.Find("BattleMaps/BottomPanel");
         Assert.True(panel.ActiveInHierarchy);
         var rect = UIGeometry.ScreenRect(panel);
         Assert.Equal(new RectF(0f, 1920f * 0.6f, 1080f, 1920f * 0.4f), rect);
-        // Drawn under the hero's widgets.
-        Assert.Equal(0, panel.SiblingIndex);
+        // Over the stage's map, under the fighting units.
+        Assert.True(panel.SiblingIndex > host.Gm.mainUIController!.objectMapList[0].SiblingIndex);
+        Assert.Equal(0, panel.Parent!.SiblingIndex);
 
         // A taller screen: on the next frame the panel keeps two fifths of the new height.
         host.Host.Canvas.ScreenSize = new Vector2(1080f, 2400f);

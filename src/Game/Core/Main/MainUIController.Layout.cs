@@ -27,7 +27,7 @@ public sealed partial class MainUIController
         MainViewLayout.Build(ui, gm, UiKit.Fill(root, "Main_Contents"));
         AdventureViewLayout.Build(ui, gm, UiKit.Fill(root, "Adventure_Contents"));
         BattleViewLayout.Build(ui, gm, UiKit.Fill(root, "Battle_Contents"));
-        PlaceScreenFits(ui, root);
+        PlaceScreenFits(ui, root, battleMaps);
         ui.objectBattleStartEffect = BattleViewLayout.StartBanner(root);
         ui.objectTargeting = TargetMarkerNode(UILayers.Find(canvas, UILayer.World));
         ui.objectServerLoading = ServerLoading(UILayers.Find(canvas, UILayer.ServerWait));
@@ -53,12 +53,13 @@ public sealed partial class MainUIController
     }
 
     // The pieces that fit the views to the screen: the top edge clear of a notch, the battle's lower panel at its share
-    // of the height under the hero's widgets, and the hero's battle frame ready to shake.
-    static void PlaceScreenFits(MainUIController ui, Node root)
+    // of the height, over the battle maps and under the units, so the ground the hero's widgets sit on is calmer, and
+    // the hero's battle frame ready to shake.
+    static void PlaceScreenFits(MainUIController ui, Node root, Node battleMaps)
     {
         root.AddComponent<SafeAreaTopPadding>();
-        var bottom = UiKit.Picture(ui.objectBattleContents, "BottomPanel", 0f, 0f, 1080f, 0f,
-            (g, r, t) => g.FillRect(r, Shapes.Tint(Palette.Panel.WithAlpha(0.45f), t))).Node;
+        var bottom = UiKit.Picture(battleMaps, "BottomPanel", 0f, 0f, 1080f, 0f,
+            (g, r, t) => g.FillRect(r, Shapes.Tint(Palette.Panel.WithAlpha(0.3f), t))).Node;
         var rt = bottom.GetRequired<RectTransform>();
         // Anchored along the bottom edge, so its height is its vertical size.
         rt.AnchorMin = new Vector2(0f, 1f);
@@ -66,7 +67,6 @@ public sealed partial class MainUIController
         rt.Pivot = new Vector2(0.5f, 1f);
         rt.SizeDelta = Vector2.Zero;
         rt.AnchoredPosition = Vector2.Zero;
-        bottom.SetAsFirstSibling();
         bottom.AddComponent<BottomPanelScaler>();
         ui.imagePlayerSkinIcon_Battle.Node.AddComponent<ShakeEffect>();
     }
