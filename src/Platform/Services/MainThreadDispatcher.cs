@@ -6,11 +6,21 @@ namespace Tormhaven.Platform;
 public sealed class MainThreadDispatcher
 {
     readonly ConcurrentQueue<Action> queue = new();
+    readonly ManualResetEventSlim posted = new(false);
 
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         queue.Enqueue(action);
+        posted.Set();
+    }
+
+    /// <summary>Blocks until work waits to be drained or the time is up; true when work waits.</summary>
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        posted.Reset();
+        if (!queue.IsEmpty) return true;
+        return posted.Wait(timeout) || !queue.IsEmpty;
     }
 
     public int Pending => queue.Count;
