@@ -10,6 +10,7 @@ internal sealed record DesktopOptions
     public const string Usage = """
         usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--boot | --gallery [--page N]]
                          [--stage N [--allies A,B,...] [--stat-points N] [--runs N]]
+                         [--tap NAME | --type TEXT | --freeze SECONDS]...
           --data-dir DIR      keep the player's files in DIR (default $XDG_DATA_HOME/tormhaven)
           --screenshot FILE   render N frames (default 30), save the last as a PNG, and exit
           --frames N          stop after N frames
@@ -21,6 +22,9 @@ internal sealed record DesktopOptions
           --allies A,B,...    the allies beside the hero for --stage: up to 5 catalogue numbers (0 is the first)
           --stat-points N     for --stage: the hero's spent stat points in each of attack, defence and health
           --runs N            play the --stage N times, each on a new scene (default 1)
+          --tap NAME          developer: tap the button NAME (or PARENT/.../NAME) once it can be tapped; steps run in order
+          --type TEXT         developer: type TEXT into the focused field, as the next step
+          --freeze SECONDS    developer: SECONDS after the step before, stop the game's time (for a picture of a moment)
         """;
 
     public string? DataDir { get; init; }
@@ -35,6 +39,9 @@ internal sealed record DesktopOptions
     public IReadOnlyList<int> Allies { get; init; } = [];
     public int Runs { get; init; } = 1;
     public int StatPoints { get; init; }
+
+    /// <summary>The scripted taps, typed texts and freezes, in order.</summary>
+    public IReadOnlyList<ScriptedStep> Steps { get; init; } = [];
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -93,6 +100,15 @@ internal sealed record DesktopOptions
                         return Fail(out error, "--runs needs a whole number above 0.");
                     options = options with { Runs = runs };
                     break;
+                case "--tap" or "--type":
+                    if (Value() is not { Length: > 0 } step) return Fail(out error, $"{arg} needs a value.");
+                    options = options with { Steps = [.. options.Steps, new(arg == "--tap" ? ScriptedStepKind.Tap : ScriptedStepKind.Type, step)] };
+                    break;
+                case "--freeze":
+                    if (Value() is not { } seconds || !float.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || f < 0f)
+                        return Fail(out error, "--freeze needs a number of seconds.");
+                    options = options with { Steps = [.. options.Steps, new(ScriptedStepKind.Freeze, seconds)] };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -102,9 +118,10 @@ internal sealed record DesktopOptions
         }
         if (options.Boot && options.Gallery) return Fail(out error, "--boot and --gallery each choose the scene; give one.");
         if (options.Page != 1 && !options.Gallery) return Fail(out error, "--page is for the gallery; add --gallery.");
+        if (options.Steps.Count > 0 && (options.Boot || options.Gallery)) return Fail(out error, "--tap, --type and --freeze drive the game; leave out --boot and --gallery.");
         if (options.Headless && options.ScreenshotPath != null) return Fail(out error, "--screenshot needs the window; it cannot be used with --headless.");
-        if (options.Stage > 0 && (options.ScreenshotPath != null || options.Boot || options.Gallery || options.Frames > 0))
-            return Fail(out error, "--stage plays the game headless to the stage's result; it takes no --screenshot, --frames, --boot or --gallery.");
+        if (options.Stage > 0 && (options.ScreenshotPath != null || options.Boot || options.Gallery || options.Frames > 0 || options.Steps.Count > 0))
+            return Fail(out error, "--stage plays the game headless to the stage's result; it takes no --screenshot, --frames, --boot, --gallery or scripted steps.");
         if ((options.Allies.Count > 0 || options.Runs != 1 || options.StatPoints != 0) && options.Stage == 0)
             return Fail(out error, "--allies, --stat-points and --runs are for --stage; add --stage N.");
         if (options.ScreenshotPath != null && options.Frames == 0) options = options with { Frames = DefaultScreenshotFrames };

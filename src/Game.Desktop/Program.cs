@@ -85,6 +85,7 @@ internal static class Program
             if (options.Gallery) GalleryScene.Build(scene, text, options.Page);
             else if (options.Boot) BootScene.Build(scene, locale);
             else GameScene.Build(scene, text);
+            if (options.Steps.Count > 0) scene.AddSystem(new ScriptedTaps(scene, options.Steps));
             scene.StartPending();
             DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
             return backend;
