@@ -22,6 +22,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void StartsRunAheadOfTheFirstFrameRunOnceAndOnlyForWhatIsActive()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        scene.Build(root =>
+        {
+            Probe.On(root.AddChild("A"), "A", log);
+            var hidden = root.AddChild("H");
+            hidden.SetActive(false);
+            Probe.On(hidden, "H", log);
+        });
+        scene.StartPending();
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start"], log);
+        scene.Tick(1f / 60f);
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.Update"], log);
+    }
+
+    [Fact]
     public void ALaterObjectWakesAtOnceAndStartsBeforeItsFirstUpdate()
     {
         var scene = new Scene();
