@@ -6,11 +6,21 @@ namespace Tormhaven.Platform;
 public sealed class MainThreadDispatcher
 {
     readonly ConcurrentQueue<Action> queue = new();
+    readonly ManualResetEventSlim posted = new(false);
 
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         queue.Enqueue(action);
+        posted.Set();
+    }
+
+    /// <summary>Blocks until work is waiting or the timeout passes; true when work is waiting.</summary>
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        if (!queue.IsEmpty) return true;
+        posted.Reset();
+        return !queue.IsEmpty || posted.Wait(timeout);
     }
 
     public int Pending => queue.Count;

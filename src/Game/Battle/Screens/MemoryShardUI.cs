@@ -48,7 +48,7 @@ public sealed class MemoryShardUI : UIScreen
         var ui = node.AddComponent<MemoryShardUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 220f, 1000f, 1480f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, gm.GetLocaleString("기억의 편린"), UiKit.TitleSize, color: Palette.Gold);
+        LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, "", UiKit.TitleSize, color: Palette.Gold), "기억의 편린");
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         ui.textMemoryLevel = UiKit.Label(window, "Text_MemoryLevel", 0f, 120f, 1000f, 70f, "", UiKit.BodySize);
         var frame = UiKit.Picture(window, "Pages", 60f, 200f, fPageWidth, fPageHeight, PanelArt.Inset).Node;

@@ -1,0 +1,146 @@
+using Tormhaven.Platform;
+using Tormhaven.Platform.Localization;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game.Tests.Walk;
+
+/// <summary>
+/// Walks every screen and tab the town and the adventure open, through their buttons, after choosing a language in
+/// the settings, and reads every visible label with the bundled fonts' metrics (<see cref="TextAudit"/>).
+/// </summary>
+[Collection("Scene")]
+public class ScreenWalkTests
+{
+    static readonly string[] townButtons =
+    [
+        "Button_PlayerStat", "Button_PlayerEquip", "Button_PlayerSkill", "Button_RelicList", "Button_SkinList",
+        "Button_Inventory", "Button_AllyList", "Button_EntrySetting", "Button_AllySummon", "Button_SkinSummon",
+        "Button_SynthesisSelect", "Button_AllyEquipPromote", "Button_Mission", "Button_Achievement", "Button_MailBox",
+        "Button_Ranking", "Button_Shop", "Button_CashShop", "Button_Attendance", "Button_Setting",
+    ];
+
+    static readonly string[] modeButtons = ["Button_MysteriousHierachy", "Button_MemoryShard", "Button_Dungeon", "Button_Ordeal"];
+
+    // Buttons inside a screen that show another page of it rather than leave it.
+    static readonly string[] tabPrefixes = ["Button_Tab", "Button_Daily", "Button_Special", "Button_GoldShop", "Button_Help"];
+
+    public static TheoryData<int> Languages()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < LocaleCodes.All.Count; i++) data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryScreenReadsWellInTheChosenLanguage(int nLanguage)
+    {
+        using var walk = new WalkHost();
+        var failures = new List<string>();
+        var audit = new TextAudit(walk.Table, nLanguage);
+        Prepare(walk);
+        walk.EnterMain();
+        // A new day greets the player with the attendance calendar, once its day check has answered.
+        walk.Host.WaitUntil(() => { walk.Settle(); return walk.Gm.dailyAttendanceUI!.Node.ActiveSelf; }, 15f, "the attendance calendar of the new day");
+        walk.Host.StepSeconds(2f);
+        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != null; i++) walk.Back();
+        ChooseLanguage(walk, nLanguage, audit, failures);
+        audit.Allowed.Add(walk.Gm.strUserName);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "town"));
+
+        foreach (var name in townButtons) WalkScreen(walk, audit, name, failures);
+
+        walk.Tap("Button_ChangeAdventure");
+        walk.WaitForCurtain();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
+        foreach (var name in modeButtons) WalkScreen(walk, audit, name, failures);
+
+        Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
+    }
+
+    // A player well on in the game, so that every button of the town and the adventure is open.
+    static void Prepare(WalkHost walk)
+    {
+        var gm = walk.Gm;
+        gm.nCurStage = 100;
+        gm.nTutorialIndex = 60;
+        gm.strUserName = "Walker";
+        (gm.unPlayerGold, gm.unPlayerRuby, gm.unPlayerUpgradeStone, gm.unPlayerSkillScrollments) = (123456u, 50000u, 4321u, 987u);
+        (gm.unPlayerRatingStone, gm.unPlayerProofOfOrdeal, gm.unPlayerRelicFragments) = (65u, 4321u, 210u);
+        gm.UpdateAttendanceButtonActive();
+        gm.UpdateCurrencyUI();
+    }
+
+    static void ChooseLanguage(WalkHost walk, int nLanguage, TextAudit audit, List<string> failures)
+    {
+        walk.Tap("Button_Setting");
+        walk.Tap(LanguageButton(walk.Gm.settingUI!, nLanguage));
+        walk.Host.StepFrames(3);
+        walk.Back();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "settings"));
+        walk.Back();
+    }
+
+    static Button LanguageButton(SettingUI ui, int nLanguage) => nLanguage switch
+    {
+        0 => ui.buttonLocale_Eng,
+        1 => ui.buttonLocale_Ger,
+        2 => ui.buttonLocale_Idn,
+        3 => ui.buttonLocale_Jpn,
+        4 => ui.buttonLocale_Kor,
+        5 => ui.buttonLocale_Por,
+        6 => ui.buttonLocale_Rus,
+        7 => ui.buttonLocale_Esp,
+        8 => ui.buttonLocale_Tur,
+        _ => ui.buttonLocale_Vie,
+    };
+
+    static void WalkScreen(WalkHost walk, TextAudit audit, string strOpener, List<string> failures)
+    {
+        string strScreen = strOpener["Button_".Length..];
+        walk.Tap(strOpener);
+        walk.Host.StepSeconds(0.5f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen));
+        var screen = TopScreen(walk);
+        if (screen == null)
+        {
+            failures.Add($"{strScreen}: '{strOpener}' opened no screen");
+            return;
+        }
+        foreach (var tab in Tabs(screen.Node))
+        {
+            if (walk.Host.WhyTapRefused(tab.Node) != null) continue;
+            walk.Tap(tab);
+            walk.Host.StepSeconds(0.3f);
+            failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + tab.Node.Name));
+            CloseAbove(walk, screen);
+        }
+        for (int i = 0; i < 4 && screen.Node.ActiveInHierarchy; i++) walk.Back();
+        if (screen.Node.ActiveInHierarchy) failures.Add($"{strScreen}: the back key does not close '{screen.Node.Path}'");
+        walk.Rest();
+    }
+
+    // The open screen drawn last.
+    static UIScreen? TopScreen(WalkHost walk)
+    {
+        var screens = new List<UIScreen>();
+        walk.Host.Canvas.Node.GetComponentsInChildren(screens);
+        return screens.FindLast(s => s.Node.ActiveInHierarchy && s is not ItemResultPanel);
+    }
+
+    static List<Button> Tabs(Node screen)
+    {
+        var buttons = new List<Button>();
+        screen.GetComponentsInChildren(buttons);
+        return buttons.FindAll(b => b.Node.ActiveInHierarchy && Array.Exists(tabPrefixes, p => b.Node.Name.StartsWith(p, StringComparison.Ordinal)));
+    }
+
+    // A tab may open a page of its own (the help); the back key closes what opened above the screen.
+    static void CloseAbove(WalkHost walk, UIScreen screen)
+    {
+        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != screen; i++)
+        {
+            walk.Back();
+        }
+    }
+}
