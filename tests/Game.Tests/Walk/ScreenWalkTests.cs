@@ -41,7 +41,7 @@ public class ScreenWalkTests
         Prepare(walk);
         walk.EnterMain();
         // A new day greets the player with the attendance calendar, once its day check has answered.
-        walk.Host.WaitUntil(() => { walk.Settle(); return walk.Gm.dailyAttendanceUI!.Node.ActiveSelf; }, 15f, "the attendance calendar of the new day");
+        walk.Host.WaitUntil(() => { walk.AwaitAnswers(); return walk.Gm.dailyAttendanceUI!.Node.ActiveSelf; }, 15f, "the attendance calendar of the new day");
         walk.Host.StepSeconds(2f);
         for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != null; i++) walk.Back();
         ChooseLanguage(walk, nLanguage, audit, failures);
@@ -54,6 +54,7 @@ public class ScreenWalkTests
         walk.WaitForCurtain();
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
         foreach (var name in modeButtons) WalkScreen(walk, audit, name, failures);
+        WalkStage(walk, audit, failures);
 
         Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
     }
@@ -68,6 +69,10 @@ public class ScreenWalkTests
         (gm.unPlayerGold, gm.unPlayerRuby, gm.unPlayerUpgradeStone, gm.unPlayerSkillScrollments) = (123456u, 50000u, 4321u, 987u);
         (gm.unPlayerRatingStone, gm.unPlayerProofOfOrdeal, gm.unPlayerRelicFragments) = (65u, 4321u, 210u);
         gm.UpdateAttendanceButtonActive();
+        for (int i = 0; i < 12; i++) gm.allyInfoList[i * 8].SetOpen(true);
+        var hero = gm.player!;
+        (hero.nAddStatAtk, hero.nAddStatDef, hero.nAddStatHp) = (200_000, 50_000, 2_000_000);
+        hero.UpdatePlayerStat();
         gm.UpdateCurrencyUI();
     }
 
@@ -115,9 +120,74 @@ public class ScreenWalkTests
             failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + tab.Node.Name));
             CloseAbove(walk, screen);
         }
+        WalkInside(walk, audit, strOpener, strScreen, failures);
         for (int i = 0; i < 4 && screen.Node.ActiveInHierarchy; i++) walk.Back();
         if (screen.Node.ActiveInHierarchy) failures.Add($"{strScreen}: the back key does not close '{screen.Node.Path}'");
         walk.Rest();
+    }
+
+    // Pages a screen opens from its own content: a card's detail, a summon's result.
+    static void WalkInside(WalkHost walk, TextAudit audit, string strOpener, string strScreen, List<string> failures)
+    {
+        var gm = walk.Gm;
+        switch (strOpener)
+        {
+            case "Button_AllyList":
+                OpenAndClose(walk, audit, gm.allyListUI!.loopGridView.CellFor(0), strScreen + " > ally detail", failures);
+                break;
+            case "Button_SkinList":
+                OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures);
+                break;
+            case "Button_AllySummon" or "Button_SkinSummon":
+                foreach (var strSummon in (ReadOnlySpan<string>)["Button_SummonOnce", "Button_SummonTen"])
+                {
+                    walk.Tap(strSummon);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + strSummon + " > question"));
+                    walk.Tap("Button_Yes");
+                    walk.Host.WaitUntil(() => gm.summonResultUI!.Node.ActiveSelf, 5f, "the summon result");
+                    walk.Host.StepSeconds(3f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + strSummon));
+                    if (walk.Host.TryFind("Button_FlipAll") is { ActiveInHierarchy: true }) walk.Tap("Button_FlipAll");
+                    walk.Host.StepSeconds(3f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + strSummon + " > flipped"));
+                    walk.Tap(gm.summonResultUI!.buttonOk!);
+                }
+                break;
+        }
+    }
+
+    static void OpenAndClose(WalkHost walk, TextAudit audit, Node? cell, string strWhere, List<string> failures)
+    {
+        if (cell == null)
+        {
+            failures.Add(strWhere + ": the list shows no card");
+            return;
+        }
+        var top = BackButtonManager.Instance?.Top;
+        walk.TapNode(cell);
+        walk.Host.StepSeconds(0.5f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
+        if (BackButtonManager.Instance?.Top != top) walk.Back();
+    }
+
+    // The next main stage, fought by a hero strong enough to win it, then its result.
+    static void WalkStage(WalkHost walk, TextAudit audit, List<string> failures)
+    {
+        var gm = walk.Gm;
+        // The battle display's own layout (health bars, skill buttons, speed and auto progress) is the battle
+        // screen's tests' to keep; here its words are read, and the header and the result in full.
+        audit.WordsOnly.Add(walk.Host.Layer(UILayer.World));
+        audit.WordsOnly.Add(gm.player!.transformSkillSlots.Parent!);
+        audit.WordsOnly.Add(gm.buttonAutoProgress!.Node);
+        audit.WordsOnly.Add(gm.buttonGameSpeed!.Node);
+        walk.Tap("Button_Stage");
+        walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the fight to begin");
+        walk.Host.StepSeconds(1f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "battle"));
+        walk.Host.WaitUntil(() => gm.stageResultUI!.Node.ActiveSelf || gm.stageFailedUI!.Node.ActiveSelf, 300f, "the stage to end");
+        walk.Host.StepSeconds(0.5f);
+        if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "stage result"));
     }
 
     // The open screen drawn last.

@@ -43,6 +43,9 @@ internal sealed class TextAudit
         fragments.Sort((a, b) => b.Length.CompareTo(a.Length));
     }
 
+    /// <summary>Parts whose layout another suite keeps (the battle display): only their words are read.</summary>
+    public List<Node> WordsOnly { get; } = [];
+
     /// <summary>Texts the screen may show that the table does not hold (the player's name, say).</summary>
     public HashSet<string> Allowed { get; } = new(StringComparer.Ordinal);
 
@@ -55,9 +58,12 @@ internal sealed class TextAudit
         {
             if (graphics[i] is not Text text || !Shows(text)) continue;
             var where = $"[{LocaleCodes.All[nLocale]}] {strScreen}: '{text.Node.Path}' \"{text.Shown}\"";
-            CheckFit(text, where, failures);
-            CheckBreaks(text, where, failures);
-            CheckCovered(text, graphics, i, where, failures);
+            if (!WordsOnly.Exists(text.Node.IsDescendantOf))
+            {
+                CheckFit(text, where, failures);
+                CheckBreaks(text, where, failures);
+                CheckCovered(text, graphics, i, where, failures);
+            }
             CheckLanguage(text, where, failures);
         }
         return failures;

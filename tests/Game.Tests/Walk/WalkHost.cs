@@ -1,6 +1,7 @@
 using Tormhaven.Game.Testing;
 using Tormhaven.Game.Testing.Backend;
 using Tormhaven.Game.Tests.Backend;
+using Tormhaven.Platform;
 using Tormhaven.Platform.Backend;
 using Tormhaven.Platform.Drawing.Fonts;
 using Tormhaven.Platform.Localization;
@@ -52,7 +53,7 @@ internal sealed class WalkHost : IDisposable
 
     public void WaitForCurtain()
     {
-        Host.WaitUntil(() => Gm.bIsCanManipulate && Gm.sceneChange_Main is { bIsLoading: false }, 5f, "the main curtain to open");
+        Host.WaitUntil(() => { AwaitAnswers(); return Gm.bIsCanManipulate && Gm.sceneChange_Main is { bIsLoading: false }; }, 5f, "the main curtain to open");
         Rest();
     }
 
@@ -66,12 +67,14 @@ internal sealed class WalkHost : IDisposable
         Settle();
     }
 
-    public void Tap(Button button)
+    public void Tap(Button button) => TapNode(button.Node);
+
+    public void TapNode(Node node)
     {
         Rest();
-        var why = Host.WhyTapRefused(button.Node);
+        var why = Host.WhyTapRefused(node);
         if (why != null) throw new InvalidOperationException("Tap refused: " + why);
-        Host.TapAt(UIGeometry.VisibleScreenRect(button.Node).Center);
+        Host.TapAt(UIGeometry.VisibleScreenRect(node).Center);
         Settle();
     }
 
@@ -82,14 +85,23 @@ internal sealed class WalkHost : IDisposable
     public void Settle()
     {
         Host.StepFrames(2);
+        AwaitAnswers();
+        Host.WaitUntil(() => { AwaitAnswers(); return !Ui.objectServerLoading.ActiveInHierarchy; }, 10f, "the server wait to close");
+        Host.StepFrames(1);
+    }
+
+    /// <summary>
+    /// Blocks until every request in flight has been answered, stepping a frame only to deliver an answer, so the
+    /// game's own waits (a second for the server time) see the answer as they would on a quick connection.
+    /// </summary>
+    public void AwaitAnswers()
+    {
         var until = DateTime.UtcNow.AddSeconds(10);
         while (Counting.Pending > 0)
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.\n" + Host.DumpVisibleTree());
             if (Host.Scene.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(100))) Host.StepFrames(1);
         }
-        Host.WaitUntil(() => !Ui.objectServerLoading.ActiveInHierarchy, 10f, "the server wait to close");
-        Host.StepFrames(1);
     }
 
     /// <summary>The back key, after its own debounce has run out.</summary>
