@@ -31,7 +31,12 @@ internal static class AccountStore
         string playerId, hash;
         using (var r = cmd.ExecuteReader())
         {
-            if (!r.Read()) throw new BackendFailure(BackendErrorCode.AccountNotFound, "No account has this e-mail address.");
+            if (!r.Read())
+            {
+                // The same work as a wrong password, so the answer's time does not tell which e-mails have an account.
+                _ = PasswordHasher.Verify(password, PasswordHasher.DummyHash(ctx.Options.PasswordIterations));
+                throw new BackendFailure(BackendErrorCode.AccountNotFound, "No account has this e-mail address.");
+            }
             playerId = r.GetString(0);
             hash = r.GetString(1);
         }

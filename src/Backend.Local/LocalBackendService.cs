@@ -61,6 +61,9 @@ public sealed class LocalBackendService : IBackendService, IDisposable
         Submit(ctx => UserDataStore.WriteByClient(ctx, copy, permission), onAnswer);
     }
 
+    public void ClaimMail(string mailKey, Action<BackendResult<string?>> onAnswer) =>
+        Submit(ctx => UserDataStore.ClaimMail(ctx, mailKey), onAnswer);
+
     public void GetUserReadOnlyData(string playerId, Action<BackendResult<IReadOnlyDictionary<string, string>>> onAnswer) =>
         Submit<IReadOnlyDictionary<string, string>>(ctx => ReadOnlyDataStore.Read(ctx, playerId), onAnswer);
 

@@ -17,6 +17,16 @@ internal static class PasswordHasher
         return string.Join('$', Scheme, iterations.ToString(CultureInfo.InvariantCulture), Convert.ToBase64String(salt), Convert.ToBase64String(hash));
     }
 
+    static string? dummyHash;
+
+    /// <summary>A hash of no one's password at the service's rounds, made once, to verify against for an unknown e-mail.</summary>
+    public static string DummyHash(int iterations)
+    {
+        var hash = dummyHash;
+        if (hash != null && hash.StartsWith(Scheme + "$" + iterations.ToString(CultureInfo.InvariantCulture) + "$", StringComparison.Ordinal)) return hash;
+        return dummyHash = Hash(Convert.ToBase64String(RandomNumberGenerator.GetBytes(SaltBytes)), iterations);
+    }
+
     public static bool Verify(string password, string stored)
     {
         var parts = stored.Split('$');

@@ -11,7 +11,6 @@ internal static class RecordRules
     public const string DeviceId = "DeviceID";
     public const string PlayerAccess = "PlayerAccess";
     public const string PlayerBan = "PlayerBan";
-    public const string ServerState = "ServerState";
 
     public const int MaxKeyLength = 128;
     public const int MaxRecordsPerWrite = 16;
@@ -63,6 +62,13 @@ internal static class RecordRules
     {
         if (string.IsNullOrEmpty(key) || key.Length > MaxKeyLength || key.Any(char.IsControl))
             throw new BackendFailure(BackendErrorCode.InvalidParams, $"A key holds 1 to {MaxKeyLength} printable characters.");
+    }
+
+    public static void CheckMailKey(string key)
+    {
+        CheckKey(key);
+        if (!key.StartsWith(MailPrefix, StringComparison.Ordinal))
+            throw new BackendFailure(BackendErrorCode.NotAllowed, "Only a mail record can be claimed.");
     }
 
     public static void CheckStatistic(string name)

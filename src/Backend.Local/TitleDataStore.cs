@@ -29,7 +29,7 @@ internal static class TitleDataStore
 
     public static bool Delete(SqlTransaction tx, string key) => tx.Execute("DELETE FROM title_data WHERE key = $k", ("$k", key)) > 0;
 
-    /// <summary>The game reads "false" or "False" as closed; the service refuses writes for the same texts.</summary>
+    /// <summary>The game's own rule of a closed server; the query only narrows the settings to the ones it looks at.</summary>
     public static bool IsServerClosed(SqlTransaction tx) =>
-        Get(tx, RecordRules.ServerState) is { } state && state.Equals("False", StringComparison.OrdinalIgnoreCase);
+        ServerStateRule.IsClosed(tx.Pairs("SELECT key, value FROM title_data WHERE instr(key, $k) > 0", ("$k", ServerStateRule.Key)));
 }

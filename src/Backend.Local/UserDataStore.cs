@@ -21,6 +21,14 @@ internal static class UserDataStore
         return default;
     }
 
+    /// <summary>Deletes the own mail record and answers what it held; a second claim of the same key finds nothing.</summary>
+    public static string? ClaimMail(RequestContext ctx, string mailKey)
+    {
+        RecordRules.CheckMailKey(mailKey);
+        var playerId = ctx.WritingPlayerId();
+        return ctx.Tx.Text("DELETE FROM user_data WHERE player_id = $p AND key = $k RETURNING value", ("$p", playerId), ("$k", mailKey));
+    }
+
     /// <summary>Stores or, for a null value, deletes one record; no checks (the operator's path and the client's after its checks).</summary>
     public static void Write(SqlTransaction tx, string playerId, string key, string? value, UserDataPermission permission, long nowMs)
     {

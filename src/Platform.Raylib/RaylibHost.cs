@@ -49,14 +49,20 @@ public sealed class RaylibHost : IDisposable
 
     public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frameLimit"/> frames (0: no limit).</summary>
+    /// <summary>Runs frames until the window closes (after the game's closing work), the game quits, or <paramref name="frameLimit"/> frames (0: no limit).</summary>
     /// <param name="screenshotPath">When set, the last frame is also saved there as a PNG.</param>
     /// <returns>The frames run.</returns>
     public int Run(int frameLimit = 0, string? screenshotPath = null)
     {
         int frames = 0;
-        while (!WindowShouldClose() && !QuitRequested)
+        while (!QuitRequested)
         {
+            if (WindowShouldClose())
+            {
+                // The player closed the window: what waits to be saved goes out first.
+                ClosingFlush.Run(scene, ClosingFlush.DefaultLimit);
+                break;
+            }
             Pace();
             var letterbox = Letterbox;
             input.Poll(scene.Input, letterbox);

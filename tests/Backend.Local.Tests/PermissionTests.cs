@@ -119,6 +119,7 @@ public class PermissionTests
     [Theory]
     [InlineData("False", 9005)]
     [InlineData("false", 9005)]
+    [InlineData("FALSE", 0)]
     [InlineData("True", 0)]
     public void A_closed_server_refuses_writes_but_answers_reads(string state, int code)
     {

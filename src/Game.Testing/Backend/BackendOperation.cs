@@ -11,6 +11,7 @@ public enum BackendOperation
     GetPlayerProfile,
     GetUserData,
     UpdateUserData,
+    ClaimMail,
     GetUserReadOnlyData,
     RecordDeviceId,
     CreateAccessFlags,

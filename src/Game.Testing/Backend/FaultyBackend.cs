@@ -3,8 +3,11 @@ using Tormhaven.Platform.Backend;
 
 namespace Tormhaven.Game.Testing.Backend;
 
-/// <summary>Wraps a backend and injects faults per operation, so every failure path of the game can be driven from a test.</summary>
-public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher dispatcher) : IBackendService
+/// <summary>
+/// Wraps a backend and injects faults per operation, so every failure path of the game can be driven from a test.
+/// A latency in seconds needs the clock of the scene whose frames deliver the answers.
+/// </summary>
+public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher dispatcher, GameClock? clock = null) : IBackendService
 {
     readonly Dictionary<BackendOperation, BackendFault> faults = [];
     readonly Dictionary<BackendOperation, int> calls = [];
@@ -14,6 +17,9 @@ public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher di
     public void Clear(BackendOperation operation) => faults.Remove(operation);
 
     public void ClearAll() => faults.Clear();
+
+    /// <summary>Requests that will never be answered: dropped, or thrown from the call.</summary>
+    public int Dropped { get; private set; }
 
     /// <summary>How many requests of the operation were made, faulted or not.</summary>
     public int Calls(BackendOperation operation) => calls.GetValueOrDefault(operation);
@@ -45,6 +51,9 @@ public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher di
 
     public void UpdateUserData(IReadOnlyDictionary<string, string?> records, UserDataPermission permission, Action<BackendResult<Acknowledged>> onAnswer) =>
         Route(BackendOperation.UpdateUserData, onAnswer, cb => inner.UpdateUserData(records, permission, cb));
+
+    public void ClaimMail(string mailKey, Action<BackendResult<string?>> onAnswer) =>
+        Route(BackendOperation.ClaimMail, onAnswer, cb => inner.ClaimMail(mailKey, cb));
 
     public void GetUserReadOnlyData(string playerId, Action<BackendResult<IReadOnlyDictionary<string, string>>> onAnswer) =>
         Route(BackendOperation.GetUserReadOnlyData, onAnswer, cb => inner.GetUserReadOnlyData(playerId, cb));
@@ -78,13 +87,35 @@ public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher di
             send(onAnswer);
             return;
         }
-        if (fault.Exception is { } e) throw e;
-        if (fault.Unanswered) return;
-        var deliver = Delayed(onAnswer, fault.DelayDrains);
+        if (fault.Exception is { } e)
+        {
+            Dropped++;
+            throw e;
+        }
+        if (fault.Unanswered)
+        {
+            Dropped++;
+            return;
+        }
+        var deliver = Late(Delayed(onAnswer, fault.DelayDrains), fault.Latency);
         if (fault.ErrorCode is { } code)
             dispatcher.Post(() => deliver(BackendResult<T>.Failure(BackendError.Of(code, $"Injected error {code}."))));
         else
             send(deliver);
+    }
+
+    /// <summary>An answer held back until the scene's real time has moved on by the latency.</summary>
+    Action<BackendResult<T>> Late<T>(Action<BackendResult<T>> onAnswer, TimeSpan latency)
+    {
+        if (latency <= TimeSpan.Zero) return onAnswer;
+        var time = clock ?? throw new InvalidOperationException("A latency in seconds needs the scene's clock.");
+        double due = time.RealtimeSinceStartup + latency.TotalSeconds;
+        void Hold(BackendResult<T> r)
+        {
+            if (time.RealtimeSinceStartup >= due) onAnswer(r);
+            else dispatcher.Post(() => Hold(r));
+        }
+        return r => dispatcher.Post(() => Hold(r));
     }
 
     /// <summary>An answer that waits the given number of further drains before it reaches the caller.</summary>

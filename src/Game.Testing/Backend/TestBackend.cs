@@ -64,6 +64,23 @@ public sealed class TestBackend : IDisposable
         return Call<LoginResult>(cb => client.LoginWithEmail(email, password, cb)).Value.PlayerId;
     }
 
+    /// <summary>
+    /// Stores a private record as it stands, past every rule of the service, the way a damaged or hand-edited record
+    /// would sit in the file (the operator's mails are checked, so a bad one can only come this way).
+    /// </summary>
+    public void PutRecord(string playerId, string key, string value)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "INSERT INTO user_data (player_id, key, value, permission, updated_ms) VALUES ($p, $k, $v, 0, 0) " +
+            "ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value";
+        cmd.Parameters.AddWithValue("$p", playerId);
+        cmd.Parameters.AddWithValue("$k", key);
+        cmd.Parameters.AddWithValue("$v", value);
+        cmd.ExecuteNonQuery();
+    }
+
     public void Dispose()
     {
         Service.Dispose();

@@ -10,12 +10,12 @@ public sealed partial class PlayfabManager
 
     /// <summary>
     /// Reads the stored device id into <see cref="strServerDeviceId"/>; reports true when there was one. Without internet,
-    /// or with a lost session after the first load, it does not report at all.
+    /// or with a lost session after the first load, it does not report at all and answers false.
     /// </summary>
-    public void GetDeivceID(Action<bool> onComplete)
+    public bool GetDeivceID(Action<bool> onComplete)
     {
         var gm = GameManager.instance;
-        if (!gm.bIsConnect || ReConnectWhenSessionLost()) return;
+        if (!gm.bIsConnect || ReConnectWhenSessionLost()) return false;
         Backend.GetUserReadOnlyData(gm.strMasterId ?? "", result =>
         {
             if (!result.IsSuccess)
@@ -33,6 +33,7 @@ public sealed partial class PlayfabManager
             strServerDeviceId = strStored;
             onComplete(true);
         });
+        return true;
     }
 
     /// <summary>Records this device as the account's device; the answer is only logged.</summary>

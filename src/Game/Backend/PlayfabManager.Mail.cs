@@ -55,23 +55,46 @@ public sealed partial class PlayfabManager
         return expiredKeys;
     }
 
-    /// <summary>A record that is not a readable mail is left on the backend untouched and not listed.</summary>
+    /// <summary>
+    /// A record that is not a mail the game can pay is left on the backend untouched and not listed: unreadable, an
+    /// expiry outside the calendar, an item the catalogue does not know, or an amount of 0 or less.
+    /// </summary>
     static Mail? ReadMail(string strKey, string strValue)
     {
-        try
-        {
-            var mail = JsonSerializer.Deserialize<Mail>(strValue, mailJsonOptions);
-            if (mail == null) return null;
-            mail.Key = strKey;
-            mail.Items ??= [];
-            mail.Items.RemoveAll(item => item == null);
-            return mail;
-        }
+        Mail? mail;
+        try { mail = JsonSerializer.Deserialize<Mail>(strValue, mailJsonOptions); }
         catch (JsonException)
         {
-            DevLog.Warning("Unreadable mail record: " + strKey);
+            DevLog.Warning("읽을 수 없는 메일입니다 : " + strKey);
             return null;
         }
+        if (mail == null)
+        {
+            DevLog.Warning("읽을 수 없는 메일입니다 : " + strKey);
+            return null;
+        }
+        mail.Key = strKey;
+        mail.Title ??= "";
+        mail.Body ??= "";
+        mail.Items ??= [];
+        mail.Items.RemoveAll(item => item == null);
+        if (WhyRefused(mail) is { } strWhy)
+        {
+            DevLog.Warning(strWhy + strKey);
+            return null;
+        }
+        return mail;
+    }
+
+    static string? WhyRefused(Mail mail)
+    {
+        if (!mail.IsExpirationInRange) return "만료 시간이 날짜 범위를 벗어난 메일은 받을 수 없습니다 : ";
+        foreach (var item in mail.Items)
+        {
+            if (item.Amount <= 0) return "수량이 0 이하인 아이템이 있는 메일은 받을 수 없습니다 : ";
+            if (MailBoxUI.CatalogueItem(item) == null) return "알 수 없는 아이템이 있는 메일은 받을 수 없습니다 : ";
+        }
+        return null;
     }
 
     long ServerTimeMilliseconds()
@@ -80,11 +103,33 @@ public sealed partial class PlayfabManager
         return new DateTimeOffset(utc).ToUnixTimeMilliseconds();
     }
 
-    /// <summary>Deletes exactly the record of the mail taken.</summary>
-    public void DeleteMail(string mailKey)
+    /// <summary>
+    /// Takes the mail: the service deletes exactly this record and hands over what it held, once, so a mail pays only
+    /// on that answer. <paramref name="onTaken"/> gets the mail as the service held it, or null when nothing may be paid
+    /// (already taken, a failed request, or a record the game refuses).
+    /// </summary>
+    public void DeleteMail(string mailKey, Action<Mail?> onTaken)
     {
         bIsFinishReadMail = false;
-        DeleteExpiredMails([mailKey]);
+        DevLog.Info("삭제 메일 : " + mailKey);
+        Backend.ClaimMail(mailKey, result =>
+        {
+            if (!result.IsSuccess)
+            {
+                OnError(result.Error!);
+                onTaken(null);
+                return;
+            }
+            bIsFinishReadMail = true;
+            if (result.Value is not { } strValue)
+            {
+                DevLog.Warning("이미 받은 메일입니다 : " + mailKey);
+                onTaken(null);
+                return;
+            }
+            DevLog.Info("받은 메일이 삭제되었습니다.");
+            onTaken(ReadMail(mailKey, strValue));
+        });
     }
 
     /// <summary>Deletes the given records in one write: a null text removes a key.</summary>

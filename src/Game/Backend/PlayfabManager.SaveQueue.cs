@@ -20,6 +20,10 @@ public sealed partial class PlayfabManager
     public int nSaveTrafficCount;
     public int nMaxTrafficCount = 13;
 
+    // Writes sent and writes that have had their answer (or thrown): the closing flush waits until they meet.
+    int nWritesSent;
+    int nWritesAnswered;
+
     /// <summary>Queues a job while at most two wait; a further one is dropped, as the waiting jobs write the whole state.</summary>
     public void AddTitleJob(string strJobName)
     {
@@ -52,26 +56,43 @@ public sealed partial class PlayfabManager
         fTitleSaveCoolDown = fJobCoolDown;
     }
 
-    /// <summary>One queued job: the device check first, then the mails and the write.</summary>
+    /// <summary>
+    /// One queued job: the device check first, then the mails and the write. A job that ends before its write reopens
+    /// the queued path at once, so one failed check never holds back the saves behind it.
+    /// </summary>
     public void SaveToPlayfab()
     {
         bIsCanSaveTitleData = false;
         GetCurrentTime();
         strServerDeviceId = null;
-        GetDeivceID(bIsFound =>
+        bool bIsAsked = GetDeivceID(bIsFound =>
         {
-            if (!bIsFound) return;
+            if (!bIsFound)
+            {
+                bIsCanSaveTitleData = true;
+                return;
+            }
             var gm = GameManager.instance;
             if (strServerDeviceId != DeviceId)
             {
+                bIsCanSaveTitleData = true;
                 if (gm.bIsDuplicate) return;
                 gm.bIsDuplicate = true;
                 gm.DuplicateLogin();
                 return;
             }
             GetMails();
-            SaveJsonToPlayfabOptimized();
+            if (!WriteDocument()) bIsCanSaveTitleData = true;
         });
+        if (!bIsAsked) bIsCanSaveTitleData = true;
+    }
+
+    /// <summary>The write step; true when a write went to the service (its answer ends the job).</summary>
+    bool WriteDocument()
+    {
+        int nSent = nWritesSent;
+        SaveJsonToPlayfabOptimized();
+        return nWritesSent > nSent;
     }
 
     /// <summary>The write step: the whole document under "PlayerData", readable by its owner only.</summary>
@@ -106,12 +127,14 @@ public sealed partial class PlayfabManager
         if (ReConnectWhenSessionLost() || !gm.bIsConnect || !gm.bIsLogin) yield break;
         strCurStep = "SetUserData";
         if (ReConnectWhenSessionLost()) yield break;
+        nWritesSent++;
         try { Backend.UpdateUserData(data, UserDataPermission.Private, OnSetUserDataAnswer); }
         catch (Exception e) { OnSetUserDataException(e); }
     }
 
     void OnSetUserDataAnswer(BackendResult<Acknowledged> result)
     {
+        nWritesAnswered++;
         if (!result.IsSuccess)
         {
             DisplayPlayfabError(result.Error!);
@@ -125,6 +148,7 @@ public sealed partial class PlayfabManager
 
     void OnSetUserDataException(Exception e)
     {
+        nWritesAnswered++;
         DevLog.Warning("------------------------------------데이터 저장 실패");
         DevLog.Warning(e.Message);
         var gm = GameManager.instance;

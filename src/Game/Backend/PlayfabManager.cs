@@ -21,6 +21,7 @@ public sealed partial class PlayfabManager : Component
     public string? strCurStep;
 
     IBackendService? backend;
+    DeadlineBackend? deadlines;
     IDevice? device;
 
     /// <summary>The service the scene was given; the game cannot run its backend flows without one.</summary>
@@ -32,8 +33,15 @@ public sealed partial class PlayfabManager : Component
     protected override void Awake()
     {
         instance = this;
-        backend = Scene.Services.Find<IBackendService>();
+        // Every request of the scene, the sign-in screen's too, goes through the deadline.
+        if (Scene.Services.Find<IBackendService>() is { } found)
+        {
+            deadlines = found as DeadlineBackend ?? new DeadlineBackend(found, Scene.Clock);
+            Scene.Services.Set<IBackendService>(deadlines);
+            backend = deadlines;
+        }
         device = Scene.Services.Find<IDevice>();
+        Scene.Services.Set<IClosingFlush>(this);
     }
 
     protected override void Start()
@@ -43,7 +51,11 @@ public sealed partial class PlayfabManager : Component
         gameManager.StatisticSent += SendStatistic;
     }
 
-    protected override void Update() => RunSaveQueue(Clock.FixedUnscaledDeltaTime);
+    protected override void Update()
+    {
+        deadlines?.Expire();
+        RunSaveQueue(Clock.FixedUnscaledDeltaTime);
+    }
 
     /// <summary>Whether the client holds a backend session.</summary>
     public bool CheckClientLogin() => backend?.IsSignedIn ?? false;

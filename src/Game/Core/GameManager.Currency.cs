@@ -62,7 +62,7 @@ public sealed partial class GameManager
     {
         if (itemData == null || itemData.nItemCount <= 0 || !itemData.bIsValid) return false;
         if (ItemIds.IsWallet(itemData.nItemId)) return AddToWallet((EtcType)itemData.nItemId, itemData.nItemCount);
-        if (inventory.itemList.Count + itemData.nItemCount > inventory.nSlotCnt) return false;
+        if ((long)inventory.itemList.Count + itemData.nItemCount > inventory.nSlotCnt) return false;
         int nPieces = itemData.nItemCount;
         itemData.nItemCount = 1;
         inventory.AddEquipItem(itemData);

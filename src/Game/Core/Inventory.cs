@@ -54,7 +54,7 @@ public sealed class Inventory : Component
     /// <summary>Room for nCount more pieces; tells the player when there is none.</summary>
     public bool CheckInventory(int nCount)
     {
-        if (itemList.Count + nCount <= nSlotCnt) return true;
+        if ((long)itemList.Count + nCount <= nSlotCnt) return true;
         GameManager.instance.ShowMessage(strInventoryFull);
         return false;
     }

@@ -34,6 +34,12 @@ public interface IBackendService
     /// <summary>Writes the records in one step; a null text deletes its key.</summary>
     void UpdateUserData(IReadOnlyDictionary<string, string?> records, UserDataPermission permission, Action<BackendResult<Acknowledged>> onAnswer);
 
+    /// <summary>
+    /// Deletes the own mail record of this key and answers the text it held, in one step, so a mail is handed out once:
+    /// null when there is no such record (already taken, or never sent).
+    /// </summary>
+    void ClaimMail(string mailKey, Action<BackendResult<string?>> onAnswer);
+
     /// <summary>The own player's read-only records; another player's are refused.</summary>
     void GetUserReadOnlyData(string playerId, Action<BackendResult<IReadOnlyDictionary<string, string>>> onAnswer);
 

@@ -15,12 +15,12 @@ public sealed class MainThreadDispatcher
         posted.Set();
     }
 
-    /// <summary>Blocks until work is waiting or the timeout passes; true when work is waiting.</summary>
+    /// <summary>Blocks until work waits to be drained or the time is up; true when work waits.</summary>
     public bool WaitForWork(TimeSpan timeout)
     {
-        if (!queue.IsEmpty) return true;
         posted.Reset();
-        return !queue.IsEmpty || posted.Wait(timeout);
+        if (!queue.IsEmpty) return true;
+        return posted.Wait(timeout) || !queue.IsEmpty;
     }
 
     public int Pending => queue.Count;

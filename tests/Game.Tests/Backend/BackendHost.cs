@@ -26,7 +26,7 @@ internal sealed class BackendHost : IDisposable
         Host = new TestHost(text: new FixedTextMeasure());
         Service = before?.Service ?? new TestBackend(Host.Scene.Dispatcher, start);
         if (before != null) ownClient = new LocalBackendService(Host.Scene.Dispatcher, Service.Options);
-        Faulty = new FaultyBackend(ownClient ?? Service.Service, Host.Scene.Dispatcher);
+        Faulty = new FaultyBackend(ownClient ?? Service.Service, Host.Scene.Dispatcher, Host.Scene.Clock);
         Counting = new PendingBackend(Faulty);
         Host.Scene.Services.Set<IBackendService>(Counting);
         PlayerId = before == null ? Service.SignUpAndIn(strEmail, client: Faulty) : SignIn();
@@ -87,8 +87,11 @@ internal sealed class BackendHost : IDisposable
             AwaitAnswers();
             Host.StepFrames(frames);
         }
-        while (Counting.Pending > 0);
+        while (Waiting > 0);
     }
+
+    /// <summary>Requests the service will still answer (a dropped one only ever gets the game's deadline).</summary>
+    int Waiting => Counting.Pending - Faulty.Dropped;
 
     /// <summary>Plays this long frame by frame, every request answered before the next frame.</summary>
     public void Run(float seconds)
@@ -104,7 +107,7 @@ internal sealed class BackendHost : IDisposable
     void AwaitAnswers()
     {
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (Counting.Pending > 0)
+        while (Waiting > 0)
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.");
             if (Host.Scene.Dispatcher.Pending > 0) Host.StepFrames(1);

@@ -45,7 +45,7 @@ public sealed class MailAndDayTests
         var expiration = new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
         string strA = SendMail(h, expiration);
         string strB = SendMail(h, expiration);
-        h.Playfab.DeleteMail(strA);
+        h.Playfab.DeleteMail(strA, _ => { });
         h.Settle();
         Assert.True(h.Playfab.bIsFinishReadMail);
         var stored = h.StoredRecords();

@@ -29,6 +29,8 @@ internal sealed class PendingBackend(IBackendService inner) : IBackendService
     public void UpdateUserData(IReadOnlyDictionary<string, string?> records, UserDataPermission permission, Action<BackendResult<Acknowledged>> onAnswer) =>
         inner.UpdateUserData(records, permission, Track(onAnswer));
 
+    public void ClaimMail(string mailKey, Action<BackendResult<string?>> onAnswer) => inner.ClaimMail(mailKey, Track(onAnswer));
+
     public void GetUserReadOnlyData(string playerId, Action<BackendResult<IReadOnlyDictionary<string, string>>> onAnswer) =>
         inner.GetUserReadOnlyData(playerId, Track(onAnswer));
 

@@ -1,4 +1,5 @@
 using Tormhaven.Platform;
+using Tormhaven.Platform.Backend;
 
 namespace Tormhaven.Game;
 
@@ -8,7 +9,6 @@ public sealed partial class PlayfabManager
 {
     const string strPlayerAccess = "PlayerAccess";
     const string strPlayerBan = "PlayerBan";
-    const string strServerStateKey = "ServerState";
     const string strLatestVersionKey = "LatestVersion";
 
     public bool bIsFinishReadOnlyData;
@@ -84,11 +84,11 @@ public sealed partial class PlayfabManager
         if (data.Count == 0) DevLog.Info("No TitleData");
         foreach (var (strKey, strValue) in data)
         {
-            if (!strKey.Contains(strServerStateKey, StringComparison.Ordinal)) continue;
+            if (!ServerStateRule.IsStateKey(strKey)) continue;
             gm.bIsServerState = true;
             bIsFinishReadServerState = true;
             DevLog.Info("ServerState: " + strValue);
-            if (strValue is "false" or "False") gm.ServerCheckState();
+            if (ServerStateRule.IsClosedValue(strValue)) gm.ServerCheckState();
         }
     }
 

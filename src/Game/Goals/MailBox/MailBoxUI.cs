@@ -6,8 +6,8 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// The mail box: one row per mail with its items; accepting a mail pays its items, deletes it on the backend and
-/// reloads the list. It also owns the new-mail dot of the main screen's mail button.
+/// The mail box: one row per mail with its items; accepting a mail takes it from the backend, pays what the backend
+/// handed over and reloads the list. It also owns the new-mail dot of the main screen's mail button.
 /// </summary>
 public sealed class MailBoxUI : UIScreen
 {
@@ -105,6 +105,8 @@ public sealed class MailBoxUI : UIScreen
         foreach (var slot in listMailSlots)
         {
             slot.Hide();
+            // Named by its place only while it has one.
+            slot.Node.Name = "MailSlot_Pooled";
             poolMailSlots.Enqueue(slot);
         }
         listMailSlots.Clear();
@@ -112,12 +114,13 @@ public sealed class MailBoxUI : UIScreen
         objectEmptyMailText.SetActive(mails.Count == 0);
         if (mails.Count == 0) return;
         listMailData = mails;
-        foreach (var mail in mails)
+        for (int i = 0; i < mails.Count; i++)
         {
             var slot = TakeSlot();
+            slot.Node.Name = "MailSlot_" + i.ToString(CultureInfo.InvariantCulture);
             slot.Node.SetActive(true);
             listMailSlots.Add(slot);
-            slot.SetData(mail);
+            slot.SetData(mails[i]);
         }
     }
 
@@ -125,29 +128,47 @@ public sealed class MailBoxUI : UIScreen
     {
         if (poolMailSlots.Count > 0) return poolMailSlots.Dequeue();
         var slot = Scene.Instantiate(mailSlotTemplate.Node, transformMailContents).GetRequired<MailSlot>();
-        int nIndex = listMailSlots.Count;
-        slot.Node.Name = "MailSlot_" + nIndex.ToString(CultureInfo.InvariantCulture);
-        slot.buttonAccept.OnClick.AddListener(() => PushAccept(nIndex));
+        // A pooled row shows another mail after each fill, so it answers for the mail it shows now, never for a place.
+        slot.buttonAccept.OnClick.AddListener(() => PushAccept(slot.strMailKey));
         return slot;
     }
 
-    public void PushAccept(int nIndex)
+    /// <summary>Accepts the mail of this key; one no longer in the list reloads the list instead.</summary>
+    public void PushAccept(string strMailKey)
     {
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         if (!Gm.CheckCanTouch(fTouchCoolDown)) return;
-        if (nIndex >= listMailData.Count)
+        var mail = FindMail(strMailKey);
+        if (mail == null)
         {
             StartCoroutine(CoMailLoad());
             return;
         }
-        var mail = listMailData[nIndex];
+        if (!CanPay(mail)) return;
+        StartCoroutine(CoMailDeleteAndLoad(mail));
+    }
+
+    Mail? FindMail(string strMailKey)
+    {
+        foreach (var mail in listMailData)
+            if (mail.Key == strMailKey) return mail;
+        return null;
+    }
+
+    /// <summary>A mail with rewards whose equipment has room; otherwise it is kept, items and all.</summary>
+    static bool CanPay(Mail mail)
+    {
         var rewards = Rewards(mail);
-        if (rewards.Count == 0) return;
-        // The mail is kept, items and all, while its equipment has no room.
-        if (!Gm.inventory.CheckInventory(EquipmentPieces(rewards))) return;
+        return rewards.Count > 0 && Gm.inventory.CheckInventory(EquipmentPieces(rewards));
+    }
+
+    /// <summary>Pays what the service handed over for the mail taken, and saves at once.</summary>
+    static void PayOut(Mail? taken)
+    {
+        if (taken == null || !CanPay(taken)) return;
+        var rewards = Rewards(taken);
         foreach (var item in rewards) Gm.AddItem(item.ShallowCopy());
         Gm.itemResultUI.Show(rewards);
-        StartCoroutine(CoMailDeleteAndLoad(mail));
         Gm.UpdateData(true);
     }
 
@@ -159,12 +180,13 @@ public sealed class MailBoxUI : UIScreen
         return rewards;
     }
 
+    /// <summary>The pieces of equipment, capped so that a huge amount never wraps round into room.</summary>
     static int EquipmentPieces(List<ItemData> rewards)
     {
-        int nPieces = 0;
+        long nPieces = 0;
         foreach (var item in rewards)
             if (item.IsEquipment) nPieces += item.nItemCount;
-        return nPieces;
+        return (int)Math.Min(nPieces, int.MaxValue);
     }
 
     /// <summary>A copy of the catalogue item the mail names, with the mail's amount; none for an id outside the catalogue.</summary>
@@ -180,7 +202,7 @@ public sealed class MailBoxUI : UIScreen
     {
         Playfab.GetCurrentTime();
         ShowServerLoading(true);
-        Playfab.DeleteMail(mail.Key);
+        Playfab.DeleteMail(mail.Key, PayOut);
         yield return new WaitUntil(() => Playfab.bIsFinishReadMail);
         yield return waitSecondsOne;
         Playfab.GetMails();

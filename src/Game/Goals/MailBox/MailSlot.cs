@@ -19,6 +19,9 @@ public sealed class MailSlot : Component
     public Text textMailExpireTime = null!;
     public Button buttonAccept = null!;
 
+    /// <summary>The key of the mail the row shows since the last fill.</summary>
+    public string strMailKey = "";
+
     public static MailSlot Build(Node parent, string name)
     {
         var row = UiKit.Picture(parent, name, 0f, 0f, fWidth, fHeight, PanelArt.Inset).Node;
@@ -44,6 +47,7 @@ public sealed class MailSlot : Component
     public void SetData(Mail mail)
     {
         var gm = GameManager.instance;
+        strMailKey = mail.Key;
         foreach (var icon in itemSlots) icon.Node.SetActive(false);
         textMailTitle.Value = gm.GetLocaleString(mail.Title);
         textMailExpireTime.Value = ExpireText(mail.Expiration, PlayfabManager.instance.timeCurTime);
@@ -61,6 +65,7 @@ public sealed class MailSlot : Component
     /// <summary>The time left from the server's now to an expiry in Unix milliseconds; empty once more than an hour past.</summary>
     public static string ExpireText(long nExpiration, DateTime timeNow)
     {
+        if (nExpiration < Mail.nFirstExpiration || nExpiration > Mail.nLastExpiration) return "";
         var now = timeNow.Kind == DateTimeKind.Local ? timeNow.ToUniversalTime() : DateTime.SpecifyKind(timeNow, DateTimeKind.Utc);
         var span = DateTimeOffset.FromUnixTimeMilliseconds(nExpiration) - new DateTimeOffset(now);
         var gm = GameManager.instance;

@@ -93,6 +93,18 @@ public class LoginScreenTests
     }
 
     [Fact]
+    public void ASignInWhoseAnswerNeverComesShowsTheServiceMessageAtTheDeadline()
+    {
+        using var backend = NewBackend();
+        using var host = new LoginHost(backend);
+        host.Faulty.Inject(BackendOperation.LoginWithEmail, BackendFault.NoAnswer());
+        host.SignIn(strEmail, strPassword);
+        host.Host.WaitUntil(() => host.Notices().Count > 0, DeadlineBackend.fDeadlineSeconds + 2f, "the deadline's message");
+        Assert.Equal([host.Gm.GetLocaleString("서버가 일시적으로 중단되었습니다.")], host.Notices());
+        Assert.True(host.Gm.bIsCanManipulate);
+    }
+
+    [Fact]
     public void TheSignInButtonIgnoresASecondTapWithinOneAndAHalfSeconds()
     {
         using var backend = NewBackend();

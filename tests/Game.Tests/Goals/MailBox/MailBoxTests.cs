@@ -1,4 +1,5 @@
 using Tormhaven.Backend.Local.Operator;
+using Tormhaven.Game.Testing.Backend;
 using Tormhaven.Game.Tests.Backend;
 
 namespace Tormhaven.Game.Tests.Goals.MailBox;
@@ -8,10 +9,10 @@ public sealed class MailBoxTests
 {
     static readonly DateTimeOffset timeExpiration = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    static void SendMail(BackendHost h, params MailAttachment[] items)
+    static string SendMail(BackendHost h, params MailAttachment[] items)
     {
         using var op = new BackendOperator(h.Service.Options);
-        op.SendMail(h.PlayerId, new MailMessage("골드", "b", timeExpiration, [.. items]));
+        return op.SendMail(h.PlayerId, new MailMessage("골드", "b", timeExpiration, [.. items])).Key;
     }
 
     static MailBoxUI Open(BackendHost h)
@@ -23,7 +24,25 @@ public sealed class MailBoxTests
         return ui;
     }
 
+    static void Close(BackendHost h)
+    {
+        h.Gm.mailBoxUI!.PushOk();
+        h.Settle(2);
+    }
+
+    /// <summary>Taps the accept button of the row shown at this place, then lets the take and the reload run out.</summary>
+    static void Accept(BackendHost h, int nRow)
+    {
+        h.Host.Tap($"MailSlot_{nRow}/Button_Accept");
+        h.Settle(2);
+        h.Run(1.5f);
+        h.Settle(2);
+    }
+
     static List<MailSlot> Rows(MailBoxUI ui) => ui.listMailSlots.FindAll(row => row.Node.ActiveSelf);
+
+    static List<string> StoredMails(BackendHost h) =>
+        [.. h.StoredRecords().Keys.Where(key => key.StartsWith("Mail_", StringComparison.Ordinal))];
 
     [Fact]
     public void An_empty_box_shows_only_the_empty_text()
@@ -39,17 +58,16 @@ public sealed class MailBoxTests
     public void A_mail_with_five_items_shows_four_and_grants_five_then_is_deleted()
     {
         using var h = new BackendHost();
+        h.RecordThisDevice();
         SendMail(h, new("90001", 100), new("90000", 500), new("90002", 3), new("90003", 4), new("91000", 2));
         var ui = Open(h);
         var row = Assert.Single(Rows(ui));
         Assert.Equal(4, Array.FindAll(row.itemSlots, icon => icon.Node.ActiveSelf).Length);
         uint unRuby = h.Gm.unPlayerRuby, unGold = h.Gm.unPlayerGold, unTickets = h.Gm.unSummonTicket;
-        ui.PushAccept(0);
+        Accept(h, 0);
         Assert.Equal((unRuby + 100, unGold + 500, unTickets + 2), (h.Gm.unPlayerRuby, h.Gm.unPlayerGold, h.Gm.unSummonTicket));
-        h.Run(1.5f);
-        h.Settle(2);
         Assert.True(ui.objectEmptyMailText.ActiveSelf);
-        Assert.DoesNotContain(h.StoredRecords().Keys, key => key.StartsWith("Mail_", StringComparison.Ordinal));
+        Assert.Empty(StoredMails(h));
     }
 
     [Fact]
@@ -59,9 +77,11 @@ public sealed class MailBoxTests
         SendMail(h, new MailAttachment("90001", 100));
         var ui = Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
-        ui.PushAccept(0);
+        h.Host.Tap("MailSlot_0/Button_Accept");
         h.Host.StepSeconds(0.1f);
-        ui.PushAccept(0);
+        h.Host.TryTap("MailSlot_0/Button_Accept");
+        h.Settle(2);
+        h.Run(1.5f);
         Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
     }
 
@@ -73,9 +93,9 @@ public sealed class MailBoxTests
         var ui = Open(h);
         Assert.Empty(Rows(ui));
         uint unRuby = h.Gm.unPlayerRuby;
-        ui.PushAccept(0);
+        Assert.False(h.Host.TryTap("MailSlot_0/Button_Accept"));
         h.Run(1.5f);
-        Assert.Single(h.StoredRecords().Keys, key => key.StartsWith("Mail_", StringComparison.Ordinal));
+        Assert.Single(StoredMails(h));
         Assert.Equal(unRuby, h.Gm.unPlayerRuby);
     }
 
@@ -84,12 +104,11 @@ public sealed class MailBoxTests
     {
         using var h = new BackendHost();
         SendMail(h, new MailAttachment("80000", 1));
-        var ui = Open(h);
+        Open(h);
         h.Gm.inventory.nSlotCnt = 0;
-        ui.PushAccept(0);
-        h.Run(1.5f);
+        Accept(h, 0);
         Assert.Contains("인벤토리가 부족합니다.", h.Messages);
-        Assert.Single(h.StoredRecords().Keys, key => key.StartsWith("Mail_", StringComparison.Ordinal));
+        Assert.Single(StoredMails(h));
     }
 
     [Fact]
@@ -102,9 +121,122 @@ public sealed class MailBoxTests
         var ui = h.Gm.mailBoxUI!;
         Assert.True(ui.objectNotice!.ActiveSelf);
         Open(h);
-        ui.PushAccept(0);
-        h.Run(1.5f);
-        h.Settle(2);
+        Accept(h, 0);
         Assert.False(ui.objectNotice.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_row_reused_after_the_list_shrank_and_grew_pays_and_deletes_the_mail_it_shows()
+    {
+        using var h = new BackendHost();
+        string strRuby = SendMail(h, new MailAttachment("90001", 100));
+        SendMail(h, new MailAttachment("90000", 500));
+        SendMail(h, new MailAttachment("91000", 2));
+        Open(h);
+        Close(h);
+        h.WriteRecords(new() { [strRuby] = null });
+        Open(h);
+        Close(h);
+        SendMail(h, new MailAttachment("90002", 7));
+        var ui = Open(h);
+        Assert.Equal(3, Rows(ui).Count);
+
+        // Whichever pooled row now shows the first mail, its button answers for that mail.
+        var shown = ui.listMailSlots[0];
+        var mail = h.Playfab.mailList.Find(m => m.Key == shown.strMailKey)!;
+        Assert.Same(h.Playfab.mailList[0], mail);
+        (uint Gold, uint Tickets, uint Stones) Wallet() => (h.Gm.unPlayerGold, h.Gm.unSummonTicket, h.Gm.unPlayerUpgradeStone);
+        var was = Wallet();
+        var expected = mail.Items[0].ItemId switch
+        {
+            "90000" => (was.Gold + 500, was.Tickets, was.Stones),
+            "91000" => (was.Gold, was.Tickets + 2, was.Stones),
+            _ => (was.Gold, was.Tickets, was.Stones + 7),
+        };
+        var before = StoredMails(h);
+        Accept(h, 0);
+        Assert.Equal(expected, Wallet());
+        Assert.Equal(before.Where(key => key != mail.Key).Order(), StoredMails(h).Order());
+    }
+
+    [Fact]
+    public void A_temporary_error_while_taking_a_mail_pays_nothing_and_keeps_it_then_it_pays_once()
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90001", 100));
+        Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        h.Faulty.Inject(BackendOperation.ClaimMail, BackendFault.Error(1123));
+        Accept(h, 0);
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        Assert.Single(StoredMails(h));
+        Assert.False(h.Gm.mainUIController!.objectServerLoading.ActiveSelf);
+
+        h.Faulty.ClearAll();
+        h.Host.StepSeconds(0.4f);
+        Accept(h, 0);
+        Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
+        Assert.Empty(StoredMails(h));
+        Assert.False(h.Host.TryTap("MailSlot_0/Button_Accept"));
+    }
+
+    [Fact]
+    public void A_take_whose_answer_never_comes_ends_at_the_deadline_and_pays_nothing()
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90001", 100));
+        Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        h.Faulty.Inject(BackendOperation.ClaimMail, BackendFault.NoAnswer());
+        h.Host.Tap("MailSlot_0/Button_Accept");
+        var overlay = h.Gm.mainUIController!.objectServerLoading;
+        h.Host.WaitUntil(() => !overlay.ActiveSelf, DeadlineBackend.fDeadlineSeconds + 3f, "the overlay to go after the deadline");
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        Assert.Single(StoredMails(h));
+    }
+
+    [Fact]
+    public void A_mail_already_taken_elsewhere_pays_nothing()
+    {
+        using var h = new BackendHost();
+        string strKey = SendMail(h, new MailAttachment("90001", 100));
+        Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        h.WriteRecords(new() { [strKey] = null });
+        Accept(h, 0);
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        Assert.True(h.Gm.mailBoxUI!.objectEmptyMailText.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":1900000000000,"Items":[{"ItemId":"90001","Amount":0}]}""", "수량이 0 이하인")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":1900000000000,"Items":[{"ItemId":"90001","Amount":-5}]}""", "수량이 0 이하인")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":1900000000000,"Items":[{"ItemId":"90001"}]}""", "수량이 0 이하인")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":1900000000000,"Items":[{"ItemId":"90001","Amount":null}]}""", "읽을 수 없는")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":1900000000000,"Items":[{"ItemId":"12345678","Amount":5}]}""", "알 수 없는 아이템")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":9223372036854775807,"Items":[{"ItemId":"90001","Amount":5}]}""", "날짜 범위를 벗어난")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":253402300800000,"Items":[{"ItemId":"90001","Amount":5}]}""", "날짜 범위를 벗어난")]
+    [InlineData("""{"Title":"t","Body":"b","Expiration":-9223372036854775808,"Items":[{"ItemId":"90001","Amount":5}]}""", "날짜 범위를 벗어난")]
+    public void A_mail_the_game_cannot_pay_is_refused_with_a_log_line_and_stays(string strRecord, string strLogPart)
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90000", 500));
+        h.Service.PutRecord(h.PlayerId, "Mail_bad", strRecord);
+        var lines = new List<string>();
+        void Keep(Platform.LogLevel level, string message) => lines.Add(message);
+        Platform.DevLog.Written += Keep;
+        try
+        {
+            var ui = Open(h);
+            Assert.Contains(lines, line => line.Contains(strLogPart, StringComparison.Ordinal) && line.EndsWith("Mail_bad", StringComparison.Ordinal));
+            Assert.Single(Rows(ui));
+            Assert.DoesNotContain(h.Playfab.mailList, mail => mail.Key == "Mail_bad");
+            uint unRuby = h.Gm.unPlayerRuby;
+            Accept(h, 0);
+            Open(h);
+            Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+            Assert.Equal(["Mail_bad"], StoredMails(h));
+        }
+        finally { Platform.DevLog.Written -= Keep; }
     }
 }

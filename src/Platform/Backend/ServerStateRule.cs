@@ -1,0 +1,24 @@
+namespace Tormhaven.Platform.Backend;
+
+/// <summary>
+/// When the title settings say the server is closed: the one rule the game and the service both follow, so the game
+/// never plays on while the service refuses its writes, nor the other way round.
+/// </summary>
+public static class ServerStateRule
+{
+    public const string Key = "ServerState";
+
+    /// <summary>Every title setting whose key holds "ServerState" speaks for the server's state.</summary>
+    public static bool IsStateKey(string key) => key.Contains(Key, StringComparison.Ordinal);
+
+    /// <summary>Only these two texts close the server; anything else leaves it open.</summary>
+    public static bool IsClosedValue(string? value) => value is "false" or "False";
+
+    /// <summary>Whether the settings close the server.</summary>
+    public static bool IsClosed(IEnumerable<KeyValuePair<string, string>> titleData)
+    {
+        foreach (var (key, value) in titleData)
+            if (IsStateKey(key) && IsClosedValue(value)) return true;
+        return false;
+    }
+}
