@@ -8,7 +8,7 @@ internal sealed record DesktopOptions
     public const int DefaultScreenshotFrames = 30;
 
     public const string Usage = """
-        usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--boot | --gallery [--page N]]
+        usage: Tormhaven [--data-dir DIR] [--screenshot FILE [--frames N]] [--headless [--frames N]] [--boot | --gallery [--page N]] [--input STEP]...
           --data-dir DIR      keep the player's files in DIR (default $XDG_DATA_HOME/tormhaven)
           --screenshot FILE   render N frames (default 30), save the last as a PNG, and exit
           --frames N          stop after N frames
@@ -16,6 +16,8 @@ internal sealed record DesktopOptions
           --boot              show the boot scene (title and greetings) instead of the game
           --gallery           show the developer gallery of widgets, motion and art instead of the game
           --page N            open the gallery at page N (arrow keys turn pages)
+          --input STEP        play a step of input, in order: tap:NAME (waits until the node named NAME can be tapped),
+                              type:TEXT, back, wait:SECONDS; with --screenshot, to picture a screen reached by its taps
         """;
 
     public string? DataDir { get; init; }
@@ -26,6 +28,7 @@ internal sealed record DesktopOptions
     public bool Boot { get; init; }
     public bool Gallery { get; init; }
     public int Page { get; init; } = 1;
+    public IReadOnlyList<string> Inputs { get; init; } = [];
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -64,6 +67,11 @@ internal sealed record DesktopOptions
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page <= 0)
                         return Fail(out error, "--page needs a whole number above 0.");
                     options = options with { Page = page };
+                    break;
+                case "--input":
+                    if (Value() is not { Length: > 0 } step || !ScriptedInput.IsStep(step))
+                        return Fail(out error, "--input needs a step: tap:NAME, type:TEXT, back or wait:SECONDS.");
+                    options = options with { Inputs = [.. options.Inputs, step] };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -106,9 +106,10 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The height at <see cref="FontSize"/>: a layout sizing the label asks what it needs unshrunk.</summary>
     public float GetPreferredHeight(float width)
     {
-        EnsureLines(WrapWidth(width));
+        EnsureLines(WrapWidth(width), fit: false);
         return lines.Count * Measure.LineHeight(shownSize) * LineSpacing;
     }
 
@@ -142,10 +143,10 @@ public sealed class Text : Graphic, ILayoutElement
         parsed = true;
     }
 
-    void EnsureLines(float wrapWidth)
+    void EnsureLines(float wrapWidth, bool fit = true)
     {
         EnsureParsed();
-        float height = minFontSize > 0f && Node != null ? RectTransform.Size.Y : 0f;
+        float height = fit && minFontSize > 0f && Node != null ? RectTransform.Size.Y : 0f;
         if (wrapWidth == linesWidth && fontSize == linesFontSize && height == linesHeight) return;
         shownSize = fontSize;
         TextLayout.Break(shown, Measure, shownSize, wrapWidth, lines);

@@ -14,9 +14,8 @@ namespace Tormhaven.Game.Tests.Walk;
 internal sealed class TextAudit
 {
     // Texts made by the player or other players; they are in no table.
-    static readonly string[] ownTextNodes = ["Text_PlayerName", "Text_Name", "Text_NickName", "Text_Nickname", "InputField_NickName"];
+    static readonly string[] ownTextNodes = ["Text_PlayerName", "InputField_NickName"];
 
-    readonly LocaleTable table;
     readonly int nLocale;
     readonly HashSet<string> exact = new(StringComparer.Ordinal);
     readonly Dictionary<string, (string Key, string Locale)> foreign = new(StringComparer.Ordinal);
@@ -24,7 +23,6 @@ internal sealed class TextAudit
 
     public TextAudit(LocaleTable table, int nLocale)
     {
-        this.table = table;
         this.nLocale = nLocale;
         // The settings name each language in its own words.
         for (int i = 0; i < LocaleCodes.All.Count; i++) Allowed.Add(LanguageNames.Of(i));
