@@ -19,6 +19,8 @@ public sealed class TestHost : IDisposable
         GameRandom.Shared = new GameRandom(seed);
         Data = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-test-" + Guid.NewGuid().ToString("N")));
         Host = new HeadlessHost(text: text);
+        // A fault in any frame fails the test that stepped it.
+        Scene.FaultHandler = Scene.RethrowFault;
         Scene.Services.Set(Data);
         Scene.Services.Set(new Preferences(Data.File("prefs.json")));
         Scene.Services.Set<IDevice>(new Device(Data));

@@ -93,6 +93,7 @@ public static class GameScene
         gm.cashShopUI = CashShopUI.Build(screens);
         gm.rankingUI = RankingUI.Build(screens);
         ModeScreens.Build(canvas, gm, mainUI);
+        gm.tutorialManager = TutorialManager.Build(UILayers.Find(canvas, UILayer.Tutorial));
         return gm;
     }
 }

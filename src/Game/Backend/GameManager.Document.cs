@@ -1,4 +1,5 @@
 using Tormhaven.Platform;
+using Tormhaven.Platform.Localization;
 
 namespace Tormhaven.Game;
 
@@ -6,6 +7,12 @@ namespace Tormhaven.Game;
 // keeps the live start value, negative counts become 0, and a saved array never writes past the live table.
 public sealed partial class GameManager
 {
+    /// <summary>The highest stage a document may hold: the leaderboard value of the next stage (× 10000) must still fit.</summary>
+    public const int nMaxStage = int.MaxValue / 10000 - 1;
+
+    /// <summary>The most spare copies an ally or a skin may hold: bulk synthesis lists every copy.</summary>
+    public const int nMaxSpareCopies = 9999;
+
     public void SetUserData(UserData userData)
     {
         timeGameDateNextMonday = YearRule.Apply(userData.timeGameDateNextMonday);
@@ -14,8 +21,9 @@ public sealed partial class GameManager
         strUserName = userData.strUserName ?? "";
         fBGMScale = Volume(userData.fBGMScale, fBGMScale);
         fSFXScale = Volume(userData.fSFXScale, fSFXScale);
-        nLanguageIndex = userData.nLanguageIndex;
-        nCurStage = Math.Max(1, userData.nCurStage);
+        // An index outside the ten languages keeps the device's language and its index.
+        if (userData.nLanguageIndex >= 0 && userData.nLanguageIndex < LocaleCodes.All.Count) nLanguageIndex = userData.nLanguageIndex;
+        nCurStage = Math.Clamp(userData.nCurStage, 1, nMaxStage);
         if (userData.nGameSpeed is >= 1 and <= 3) nGameSpeed = userData.nGameSpeed;
         LoadAllies(userData.allyInfoList);
         LoadBattleEntry(userData.nAllyBattleEntryIndexList);
@@ -23,7 +31,7 @@ public sealed partial class GameManager
         if (IsSkin(userData.ePlayerSkinType_CurEquip)) ePlayerSkinType_CurEquip = userData.ePlayerSkinType_CurEquip;
         LoadHeroEquipment(userData.itemDataEquip);
         LoadRelics(userData.relicDatas);
-        CopyCounts(userData.nPlayerSkillLevel, nPlayerSkillLevel);
+        CopyCounts(userData.nPlayerSkillLevel, nPlayerSkillLevel, nMaxSkillLevel);
         LoadHeroFields(userData);
         LoadDailyShop(userData.listDailyShopItems);
         LoadProgress(userData);
@@ -44,11 +52,11 @@ public sealed partial class GameManager
 
     static bool IsRating(Rating eRating) => Enum.IsDefined(eRating);
 
-    /// <summary>Copies what fits; negative counts become 0.</summary>
-    static void CopyCounts(int[]? saved, int[] live)
+    /// <summary>Copies what fits; negative counts become 0, and counts above the cap the cap.</summary>
+    static void CopyCounts(int[]? saved, int[] live, int nMax = int.MaxValue)
     {
         if (saved == null) return;
-        for (int i = 0; i < saved.Length && i < live.Length; i++) live[i] = Math.Max(0, saved[i]);
+        for (int i = 0; i < saved.Length && i < live.Length; i++) live[i] = Math.Clamp(saved[i], 0, nMax);
     }
 
     static void CopyFlags(bool[]? saved, bool[] live)
@@ -76,7 +84,7 @@ public sealed partial class GameManager
             }
             live.SetOpen(entry.bIsOpen);
             live.SetAffinity(entry.nAffinity);
-            live.SetDuplicate(Math.Clamp(entry.nAllyDuplicateCount, 0, nAllyMaxUpgradeCap));
+            live.SetDuplicate(Math.Clamp(entry.nAllyDuplicateCount, 0, nMaxSpareCopies));
             live.SetUpgradeCount(entry.nUpgradeCount);
         }
     }
@@ -101,7 +109,7 @@ public sealed partial class GameManager
             var live = playerSkinInfoList[i];
             live.bIsOpen = saved[i].bIsOpen;
             live.eSkinType = IsSkin(saved[i].eSkinType) ? saved[i].eSkinType : PlayerSkinType.Count;
-            live.nSkinCount = Math.Max(0, saved[i].nSkinCount);
+            live.nSkinCount = Math.Clamp(saved[i].nSkinCount, 0, nMaxSpareCopies);
         }
     }
 
@@ -130,7 +138,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Offers whose item or currency is not one of the game's are left out.</summary>
+    /// <summary>Offers whose item or currency is not one of the game's are left out; level and stats follow the item's id.</summary>
     void LoadDailyShop(List<ShopItemData_DTO>? saved)
     {
         if (saved == null) return;
@@ -141,7 +149,6 @@ public sealed partial class GameManager
             var item = new ItemData(savedItem.nItemId, Math.Max(0, savedItem.nItemCount));
             if (!item.bIsValid) continue;
             if (IsRating(savedItem.eRating)) item.eRating = savedItem.eRating;
-            item.nItemLevel = savedItem.nItemLevel;
             if (item.eType != AllyEquipType.Count) item.UpdateItemStat();
             listDailyShopItems.Add(new ShopItemData(entry.eType, item, Math.Max(0, entry.nSellPrice), entry.ePriceType, Math.Max(0, entry.nStockCount), Math.Max(0, entry.nPurchaseCount)));
         }
@@ -153,10 +160,11 @@ public sealed partial class GameManager
         nAttendanceDay = Math.Max(0, data.nAttendanceDay);
         bIsCanAttendance = data.bIsCanAttendance;
         nTutorialIndex = Math.Max(0, data.nTutorialIndex);
-        nCurMysteriousHierarchyFloor = Math.Max(0, data.nCurMysteriousHierarchyFloor);
+        nCurMysteriousHierarchyFloor = Math.Clamp(data.nCurMysteriousHierarchyFloor, 0, MysteriousHierarchyDatabase.nFloorCount);
         nDailyDungeonChallengeCount = Math.Max(0, data.nDailyDungeonChallengeCount);
         CopyCounts(data.nCurDungeonChallengeLevel, nCurDungeonChallengeLevel);
         CopyCounts(data.nDungeonClearLevel, nDungeonClearLevel);
+        CapDungeonLevels();
         nCurOrdealLevel = Math.Max(0, data.nCurOrdealLevel);
         nClearOrdealLevel = Math.Max(0, data.nClearOrdealLevel);
         nDailyOrdealChallengeCount = Math.Max(0, data.nDailyOrdealChallengeCount);
@@ -194,17 +202,20 @@ public sealed partial class GameManager
         unSummonSkinTicket_Epic = data.unSummonSkinTicket_Epic;
     }
 
-    /// <summary>The level follows from the id; pieces that are not ally equipment of the game are left out.</summary>
+    /// <summary>
+    /// Type and level follow from the id; pieces that are not ally equipment of the game are left out, and so are
+    /// pieces past the inventory's slots, which no flow of the game can fill.
+    /// </summary>
     void LoadInventory(List<ItemData_DTO>? saved)
     {
         if (saved == null) return;
         inventory.itemList.Clear();
         foreach (var entry in saved)
         {
+            if (inventory.itemList.Count >= inventory.SlotCnt) break;
             if (entry == null || !ItemIds.IsInEquipRange(entry.nItemId)) continue;
             var item = new ItemData(entry.nItemId, Math.Max(1, entry.nItemCount));
             if (!item.bIsValid) continue;
-            if (Enum.IsDefined(entry.eType)) item.eType = entry.eType;
             if (IsRating(entry.eRating)) item.eRating = entry.eRating;
             item.UpdateItemStat();
             inventory.itemList.Add(item);

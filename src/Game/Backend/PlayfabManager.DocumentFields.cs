@@ -26,7 +26,8 @@ public sealed partial class PlayfabManager
     partial void FillAchievementFields(UserData data)
     {
         if (AchievementManager.instance is not { } achievements) return;
-        data.userProgress.Clear();
+        // A document loaded with a null list gets a fresh one.
+        (data.userProgress ??= []).Clear();
         foreach (var progress in achievements.userProgress.Values)
             data.userProgress.Add(new AchievementProgress_DTO
             {

@@ -13,6 +13,9 @@ public sealed partial class PlayfabManager
     public DateTime timeCurTime;
     public DateTime lastCheckedDate;
 
+    DateTime timeCurTimeSeen;
+    double dCurTimeSeenAt;
+
     Coroutine? serverDateChecker;
     readonly WaitForSecondsRealtime waitTenSeconds_real = new(10f);
 
@@ -48,8 +51,25 @@ public sealed partial class PlayfabManager
             return;
         }
         timeCurTime = YearRule.Apply(time);
+        ServerUtcNow();
         DevLog.Info("서버 시간 (ISO8601): " + timeCurTime.ToString("O", CultureInfo.InvariantCulture));
         onComplete?.Invoke(true);
+    }
+
+    /// <summary>
+    /// The server's now in UTC between answers: the last server time plus the real time since it was first seen here,
+    /// so a countdown runs on the server's clock whatever the device's clock says.
+    /// </summary>
+    public DateTime ServerUtcNow()
+    {
+        double dNow = Clock.RealtimeSinceStartup;
+        if (timeCurTime != timeCurTimeSeen)
+        {
+            timeCurTimeSeen = timeCurTime;
+            dCurTimeSeenAt = dNow;
+        }
+        var utc = timeCurTime.Kind == DateTimeKind.Local ? timeCurTime.ToUniversalTime() : DateTime.SpecifyKind(timeCurTime, DateTimeKind.Utc);
+        return utc.AddSeconds(dNow - dCurTimeSeenAt);
     }
 
     /// <summary>Replaces a running watcher by a new one.</summary>

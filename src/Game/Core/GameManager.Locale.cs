@@ -23,7 +23,8 @@ public sealed partial class GameManager
         SelectLocale(locale, LocaleCodes.FromSystemLanguage(device.SystemLanguage));
     }
 
-    // The device language never touches nLanguageIndex: only a choice in the settings or the saved one does.
+    // The language taken from the device is also the one saved, so the first document keeps it for the next start;
+    // the saved index replaces it once the document has loaded.
     void SelectLocale(LocaleService locale, string strCode)
     {
         int nIndex = LocaleService.IndexOf(strCode);
@@ -31,10 +32,12 @@ public sealed partial class GameManager
         {
             currentLocale = locale.AvailableLocales[nIndex];
             locale.Select(nIndex);
+            nLanguageIndex = nIndex;
             return;
         }
         DevLog.Warning("Locale '" + strCode + "' not found. Defaulting to English.");
         currentLocale = "";
         locale.Select(LocaleCodes.English);
+        nLanguageIndex = LocaleService.IndexOf(LocaleCodes.English);
     }
 }

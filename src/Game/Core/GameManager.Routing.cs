@@ -38,13 +38,20 @@ public sealed partial class GameManager
     public Button? buttonGameSpeed;
     public Button? buttonAutoProgress;
 
-    /// <summary>The tutorial must show the step of the current <see cref="nTutorialIndex"/>; the tutorial player follows it.</summary>
+    /// <summary>A hook asked for the step of the current <see cref="nTutorialIndex"/>; the scene's tutorial player plays it.</summary>
     public event Action<int>? TutorialRequested;
 
     /// <summary>An opener accepted its tap and showed its screen, named as the screen's class.</summary>
     public event Action<string>? ScreenOpened;
 
-    public void ShowTutorial() => TutorialRequested?.Invoke(nTutorialIndex);
+    /// <summary>The tutorial player of this scene; a scene without it only tells the listeners.</summary>
+    public TutorialManager? tutorialManager;
+
+    public void ShowTutorial()
+    {
+        TutorialRequested?.Invoke(nTutorialIndex);
+        tutorialManager?.ShowTutorial();
+    }
 
     partial void WireMainButtons()
     {

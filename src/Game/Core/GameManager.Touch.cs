@@ -23,6 +23,9 @@ public sealed partial class GameManager
         return false;
     }
 
+    /// <summary>Ends a running cool-down: the tutorial's highlighted button acts for the real one, which must not refuse it.</summary>
+    public void ClearTouchCoolDown() => fTouchCoolDown = 0f;
+
     protected override void FixedUpdate()
     {
         if (fTouchCoolDown > 0f) fTouchCoolDown -= Clock.FixedUnscaledDeltaTime;
@@ -33,7 +36,8 @@ public sealed partial class GameManager
         // With the clock stopped no fixed step runs; the cool-down still counts down in real time so that
         // the buttons of a paused game answer.
         if (Clock.TimeScale <= 0f && fTouchCoolDown > 0f) fTouchCoolDown -= Clock.UnscaledDeltaTime;
-        if (bIsBattleStart) CheckEnemyTap();
+        // While the tutorial's blocker stands, a tap on the battle field only reads the dialog on.
+        if (bIsBattleStart && tutorialManager is not { IsBlocking: true }) CheckEnemyTap();
     }
 
     // Read once per frame rather than per fixed step, so a tap is never lost in a frame that holds no fixed step.

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Platform;
@@ -33,6 +34,24 @@ public sealed class Scene
     public ServiceRegistry Services { get; } = new();
     public InputQueue Input { get; } = new();
     public IReadOnlyList<ISceneSystem> Systems => systems;
+
+    /// <summary>What every new scene does with a fault: by default it writes it to the developer log and goes on.</summary>
+    public static Action<Exception, string> DefaultFaultHandler { get; set; } = LogFault;
+
+    /// <summary>
+    /// Called with an exception thrown from a component callback, a scene system or a timed sequence, and where it
+    /// came from. One faulty component must not take the frame down with it, so the scene goes on after it.
+    /// </summary>
+    public Action<Exception, string> FaultHandler { get; set; } = DefaultFaultHandler;
+
+    public static void LogFault(Exception e, string where) => DevLog.Error($"Exception in {where}: {e}");
+
+    /// <summary>A handler that lets the fault through unchanged, for tests where no fault may pass unseen.</summary>
+    public static void RethrowFault(Exception e, string where) => ExceptionDispatchInfo.Throw(e);
+
+    internal void ReportFault(Exception e, Component c, string callback) => FaultHandler(e, $"{callback} of {c.GetType().Name} on '{c.Node.Path}'");
+
+    internal void ReportFault(Exception e, string where) => FaultHandler(e, where);
 
     public void AddSystem(ISceneSystem system) => systems.Add(system);
 
@@ -93,7 +112,8 @@ public sealed class Scene
         if ((c.callbacks & SceneCallbacks.Update) != 0) updaters.Add(c);
         if ((c.callbacks & SceneCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
         if ((c.callbacks & SceneCallbacks.LateUpdate) != 0) lateUpdaters.Add(c);
-        c.Awake();
+        try { c.Awake(); }
+        catch (Exception e) { ReportFault(e, c, nameof(Component.Awake)); }
         if (c.IsActiveAndEnabled) Enable(c);
     }
 
@@ -101,7 +121,8 @@ public sealed class Scene
     {
         if (c.enabledCalled) return;
         c.enabledCalled = true;
-        c.OnEnable();
+        try { c.OnEnable(); }
+        catch (Exception e) { ReportFault(e, c, nameof(Component.OnEnable)); }
         if (c.started || c.startQueued) return;
         c.startQueued = true;
         startQueue.Add(c);
@@ -111,7 +132,8 @@ public sealed class Scene
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        c.OnDisable();
+        try { c.OnDisable(); }
+        catch (Exception e) { ReportFault(e, c, nameof(Component.OnDisable)); }
     }
 
     internal void OnNodeActivated(Node node)
@@ -203,7 +225,8 @@ public sealed class Scene
             updaters.Remove(c);
             fixedUpdaters.Remove(c);
             lateUpdaters.Remove(c);
-            c.OnDestroy();
+            try { c.OnDestroy(); }
+            catch (Exception e) { ReportFault(e, c, nameof(Component.OnDestroy)); }
         }
         // Still queued entries are skipped as destroyed and dropped on the next pass.
     }
@@ -262,16 +285,22 @@ public sealed class Scene
             Clock.InFixedStep = true;
             Clock.AdvanceFixed();
             Run(fixedUpdaters, SceneCallbacks.FixedUpdate);
-            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();
+            for (int i = 0; i < systems.Count; i++)
+                try { systems[i].FixedStep(); }
+                catch (Exception e) { ReportFault(e, "the fixed step of " + systems[i].GetType().Name); }
             Sequencer.ResumeFixed();
             Clock.InFixedStep = false;
         }
         RunStarts();
-        for (int i = 0; i < systems.Count; i++) systems[i].EarlyUpdate();
+        for (int i = 0; i < systems.Count; i++)
+            try { systems[i].EarlyUpdate(); }
+            catch (Exception e) { ReportFault(e, "the early update of " + systems[i].GetType().Name); }
         Run(updaters, SceneCallbacks.Update);
         Sequencer.ResumeFrame();
         Run(lateUpdaters, SceneCallbacks.LateUpdate);
-        for (int i = 0; i < systems.Count; i++) systems[i].PostUpdate();
+        for (int i = 0; i < systems.Count; i++)
+            try { systems[i].PostUpdate(); }
+            catch (Exception e) { ReportFault(e, "the post update of " + systems[i].GetType().Name); }
         Input.EndFrame();
     }
 
@@ -282,7 +311,8 @@ public sealed class Scene
             var c = startQueue[i];
             if (c.started || c.destroyed || !c.IsActiveAndEnabled) continue;
             c.started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) { ReportFault(e, c, nameof(Component.Start)); }
         }
         // Keep only what can still start next pass. A component hidden before its Start leaves the queue and
         // comes back through OnEnable, so a build of thousands of hidden screens is not walked every frame.
@@ -296,19 +326,23 @@ public sealed class Scene
         startQueue.RemoveRange(kept, startQueue.Count - kept);
     }
 
-    static void Run(CallbackList list, SceneCallbacks which)
+    void Run(CallbackList list, SceneCallbacks which)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
             if (c == null || !c.started || !c.IsActiveAndEnabled) continue;
-            switch (which)
+            try
             {
-                case SceneCallbacks.Update: c.Update(); break;
-                case SceneCallbacks.FixedUpdate: c.FixedUpdate(); break;
-                default: c.LateUpdate(); break;
+                switch (which)
+                {
+                    case SceneCallbacks.Update: c.Update(); break;
+                    case SceneCallbacks.FixedUpdate: c.FixedUpdate(); break;
+                    default: c.LateUpdate(); break;
+                }
             }
+            catch (Exception e) { ReportFault(e, c, which.ToString()); }
         }
         list.Compact();
     }

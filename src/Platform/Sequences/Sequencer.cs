@@ -70,14 +70,31 @@ public sealed class Sequencer
                 WaitKind.NextFrame => true,
                 WaitKind.ScaledTime => clock.TimeAsDouble >= c.wakeAt,
                 WaitKind.RealTime => clock.RealtimeSinceStartup >= c.wakeAt,
-                WaitKind.Until => c.condition!(),
-                WaitKind.While => !c.condition!(),
+                WaitKind.Until or WaitKind.While => Condition(c),
                 WaitKind.Other => c.awaited!.IsDone,
                 _ => false,
             };
             if (ready) Advance(c);
         }
         Sweep();
+    }
+
+    bool Condition(Coroutine c)
+    {
+        try { return c.condition!() == (c.kind == WaitKind.Until); }
+        catch (Exception e)
+        {
+            Fail(c, e);
+            return false;
+        }
+    }
+
+    // A faulty sequence ends where it threw, as if stopped; the others and the frame go on.
+    void Fail(Coroutine co, Exception e)
+    {
+        co.Finish();
+        anyDone = true;
+        scene.ReportFault(e, $"a timed sequence of {co.Owner.GetType().Name} on '{co.Owner.Node.Path}'");
     }
 
     void Sweep()
@@ -98,7 +115,14 @@ public sealed class Sequencer
                 return;
             }
             var top = co.stack.Peek();
-            if (!top.MoveNext())
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Fail(co, e);
+                return;
+            }
+            if (!more)
             {
                 // the sequence may have been stopped from inside its own step
                 if (co.IsDone) break;

@@ -19,6 +19,7 @@ public sealed class SaveLoadRunTests
             gm.PlayerGold = 123456;
             gm.PlayerRuby = 5000;
             gm.nTutorialIndex = 30;
+            QuestManager.instance.StartQuest();
             gm.allyInfoList[3].SetOpen(true);
             gm.allyInfoList[3].SetAffinity(40);
             gm.allyInfoList[3].allyEquipInfo[1].SetInfo(81004, Rating.Unique);

@@ -16,6 +16,8 @@ internal sealed class GoalsHost : IDisposable
         Host.Scene.Build(root => Gm = GameScene.BuildInto(root, Host.Canvas));
         Gm.SaveRequested += Saves.Add;
         Host.StepFrames(1);
+        // A player past the tutorial, so its steps do not stand over the screens under test.
+        Gm.nTutorialIndex = (int)TutorialType.OpenOrdeal_4;
     }
 
     public TestHost Host { get; }

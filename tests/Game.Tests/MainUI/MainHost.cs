@@ -13,6 +13,8 @@ internal sealed class MainHost : IDisposable
         Gm.ScreenOpened += Screens.Add;
         Gm.TutorialRequested += Tutorials.Add;
         Host.StepFrames(1);
+        // A player past the tutorial, so its steps do not stand over the screens under test; a test of a hook sets its index.
+        Gm.nTutorialIndex = (int)TutorialType.OpenOrdeal_4;
         Ui = Gm.mainUIController!;
     }
 

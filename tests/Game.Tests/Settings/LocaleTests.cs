@@ -25,7 +25,8 @@ public class LocaleTests
         using var s = new SettingsScene(systemLanguage);
         Assert.Equal(expected, s.Gm.currentLocale);
         Assert.Equal(expected, s.Locale.SelectedLocale);
-        Assert.Equal(0, s.Gm.nLanguageIndex);
+        // The device's language is the one the first save keeps.
+        Assert.Equal(Tormhaven.Platform.Localization.LocaleService.IndexOf(expected), s.Gm.nLanguageIndex);
     }
 
     [Theory]

@@ -48,6 +48,13 @@ public sealed partial class Login
         if (!gm.bIsServerState)
         {
             DevLog.Info("서버 상태 닫힘");
+            // Title settings without a "ServerState" entry would leave the overlay up without a word; a failed read
+            // has already shown the server-error box, and a closed server its notice.
+            if (!pm.bIsFinishReadServerState && !pm.bIsOccurError)
+            {
+                pm.strCurError = "ServerState missing";
+                gm.RecommendRestart();
+            }
             yield break;
         }
         yield return waitOne;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Backend;
 
@@ -18,6 +19,13 @@ public sealed partial class PlayfabManager
 
     /// <summary>The document read found no session; a re-sign-in asks for it again.</summary>
     public bool bIsWaitingForUserData;
+
+    // Waits of 0.5, 1 and 2 s; a read is tried again only while its answer, at the latest at the request's deadline,
+    // still comes within 15 s of the first try, so the start never waits longer behind the overlay unsaid.
+    static readonly WaitForSecondsRealtime[] userDataReadRetryWaits = [new(0.5f), new(1f), new(2f)];
+    const double dUserDataReadBudget = 15.0;
+    int nUserDataReadFailures;
+    double dUserDataReadStartedAt;
 
     static GameManager gm => GameManager.instance;
 
@@ -130,11 +138,50 @@ public sealed partial class PlayfabManager
         gameManager ??= gm;
         userData = new UserData();
         strCurStep = "GetUserData";
-        Backend.GetUserData(gm.strMasterId ?? "", r =>
+        if (nUserDataReadFailures == 0) dUserDataReadStartedAt = Clock.RealtimeSinceStartup;
+        try
         {
-            if (r.IsSuccess) ReadUserData(r.Value);
-            else DisplayPlayfabError(r.Error!);
-        });
+            Backend.GetUserData(gm.strMasterId ?? "", r =>
+            {
+                if (r.IsSuccess)
+                {
+                    nUserDataReadFailures = 0;
+                    ReadUserData(r.Value);
+                }
+                else OnUserDataReadFailed(r.Error!);
+            });
+        }
+        catch (Exception e)
+        {
+            OnUserDataReadFailed(BackendError.Of(BackendErrorCode.ServiceUnavailable, e.Message));
+        }
+    }
+
+    // A temporary error is read again after a growing real-time wait, which a paused game does not stretch; once the
+    // waits are spent, or on any other error, the server-error box ends the session. No save goes out before a
+    // document has loaded, and saving is turned off when the read gives up, so the stored document is never written
+    // over by the start-up defaults.
+    void OnUserDataReadFailed(BackendError error)
+    {
+        if (IsTransient(error.Code) && nUserDataReadFailures < userDataReadRetryWaits.Length && IsInReadBudget(userDataReadRetryWaits[nUserDataReadFailures]))
+        {
+            DevLog.Warning("The saved document could not be read; reading it again: " + error);
+            StartCoroutine(CoReadUserDataAgain(userDataReadRetryWaits[nUserDataReadFailures++]));
+            return;
+        }
+        nUserDataReadFailures = 0;
+        gm.bIsDontSave = true;
+        DisplayPlayfabError(error);
+        if (IsTransient(error.Code)) gm.RecommendRestart();
+    }
+
+    bool IsInReadBudget(WaitForSecondsRealtime wait) =>
+        Clock.RealtimeSinceStartup - dUserDataReadStartedAt + wait.Seconds + DeadlineBackend.fDeadlineSeconds <= dUserDataReadBudget;
+
+    IEnumerator CoReadUserDataAgain(WaitForSecondsRealtime wait)
+    {
+        yield return wait;
+        GetUserData();
     }
 
     void ReadUserData(IReadOnlyDictionary<string, string> data)
@@ -165,7 +212,16 @@ public sealed partial class PlayfabManager
         }
         userData = data;
         DevLog.Info("게임 정보 조회 성공.");
-        gm.SetUserData(data);
+        try { gm.SetUserData(data); }
+        catch (Exception e)
+        {
+            // Half loaded, the state must not be saved over the stored document.
+            DevLog.Error("The stored document could not be loaded: " + e);
+            gm.bIsDontSave = true;
+            strCurError = "PlayerData unreadable";
+            gm.RecommendRestart();
+            return false;
+        }
         gm.bIsFinishInit = true;
         gm.bIsFinishLoad = true;
         return true;

@@ -56,6 +56,9 @@ public sealed partial class Ally
 
     public void TeamAttack()
     {
+        // An ally still in an action of its own (the lock may have been freed early by a team attack) cannot join:
+        // two sequences would drive one body and one hit box.
+        if (bIsAttacking) return;
         if (GameManager.instance.player?.GetPlayerTarget() is not { bIsDead: false } target) return;
         var vecTarget = target.Node.Position;
         StartCoroutine(CoTargetMoveAttack(vecTarget.X - 1.5f, vecTarget.Y, vecTarget.X, vecTarget.Y, true));

@@ -20,6 +20,12 @@ public sealed partial class Ally
         return true;
     }
 
+    void RefundEnergy(int nCount)
+    {
+        nCurEnergyCount = Math.Clamp(nCurEnergyCount + nCount, 0, nMaxEnergyCount);
+        UpdateEnergy(false);
+    }
+
     /// <summary>Always one unit, whatever the count asked.</summary>
     public void AddEnergy(int nCount)
     {

@@ -31,6 +31,8 @@ public sealed partial class Ally
         {
             if (enemyTarget == null || !HasTargetAfterSearch())
             {
+                // A skill that found nothing to strike gives its energy back, so the ally can use it on its next turn.
+                if (n == 0) RefundEnergy(skill.nNeedEnergy);
                 EndEarly();
                 yield break;
             }
@@ -102,7 +104,10 @@ public sealed partial class Ally
     void SetDamage(AllySkillData skill, HitBox? box)
     {
         var row = allyData!;
-        box?.SetData(row.fTotalAttack * skill.fSkillPercent / 100f, row.fTotalCriticalPer, row.fTotalCriticalDamgePer, row.fTotalDefensePenetrationPer, Node, false);
+        if (box == null) return;
+        box.SetData(row.fTotalAttack * skill.fSkillPercent / 100f, row.fTotalCriticalPer, row.fTotalCriticalDamgePer, row.fTotalDefensePenetrationPer, Node, false);
+        // The skill percent is that of one hit, as the ally's skill panel shows it with the count of hits.
+        box.SetHits(skill.nAttackCount);
     }
 
     void ApplySupportSkill(AllySkillData skill)

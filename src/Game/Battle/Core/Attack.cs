@@ -21,6 +21,11 @@ public sealed class Attack : Component, ITriggerHandler
     public int nBuffTurn;
     public bool bIsEnemySkill;
 
+    // A skill of several hits strikes every unit inside its box again, evenly over the object's play time: the box
+    // is switched off and on, so the units inside enter it anew.
+    int nHitsLeft;
+    float fHitInterval, fNextHitIn;
+
     /// <summary>Every use of a pooled box starts here, so no buff or side of an earlier use carries over.</summary>
     public void SetData(float fDamage, float fCriPer, float fCriDamagePer, float fDefensePenetration, Node transformAttacker, bool bIsPlayerAttack)
     {
@@ -34,6 +39,26 @@ public sealed class Attack : Component, ITriggerHandler
         fBuffEffect = 0f;
         nBuffTurn = 0;
         bIsEnemySkill = false;
+        nHitsLeft = 0;
+    }
+
+    /// <summary>Lands <paramref name="nHits"/> hits in all, one as the object appears and the rest spread over its play time. Call it after <see cref="SetData"/>.</summary>
+    public void SetHits(int nHits)
+    {
+        nHitsLeft = nHits - 1;
+        fHitInterval = fNextHitIn = BattlePresentation.fSkillLength * 0.9f / Math.Max(1, nHits);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (nHitsLeft <= 0) return;
+        fNextHitIn -= Scene.Clock.FixedDeltaTime;
+        if (fNextHitIn > 0f) return;
+        nHitsLeft--;
+        fNextHitIn = fHitInterval;
+        if (Node.GetComponent<Collider>() is not { } box) return;
+        box.Enabled = false;
+        box.Enabled = true;
     }
 
     public void SetBuff(BuffType eType, float fBuffEffect, int nBuffTurn)

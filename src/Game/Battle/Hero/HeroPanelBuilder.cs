@@ -14,10 +14,12 @@ public static class HeroPanelBuilder
     public static void Build(Node battleUi, Player player)
     {
         var panel = UiKit.Fill(battleUi, "PlayerPanel");
+        // The backing of the speed gauge and the energy pips, which the tutorial frames as one.
+        UiKit.Picture(panel, "BarsBack", 24f, fPanelTop - 106f, 922f, 66f, PanelArt.Inset);
         player.sliderPlayerSpeedGauge = MainWidgets.WaveBar(panel, "Slider_PlayerSpeedGauge", 40f, fPanelTop - 90f, 500f, 34f);
         player.objectEnergy = Pips(panel, "Energy", Player.nPlayerMaxEnergy, 560f, fPanelTop - 96f, 46f, Palette.Gold, bIsWithCharge: true);
         player.playerBuffUI = BuffRow(panel);
-        var slots = UiKit.Box(panel, "SkillSlots", 30f, fPanelTop, 1020f, fSlotHeight);
+        var slots = UiKit.Box(panel, "Player Skill Slot", 30f, fPanelTop, 1020f, fSlotHeight);
         player.transformSkillSlots = slots;
         for (int i = 0; i < (int)SkillType.Count; i++) SkillSlot(slots, i);
         player.objectSkillStandbyEffect = UiKit.Picture(slots, "SkillStandbyEffect", -8f, -8f, fSlotWidth + 16f, fSlotHeight + 16f,
@@ -48,6 +50,7 @@ public static class HeroPanelBuilder
             var slot = frame.Node.AddComponent<PlayerBuffSlot>();
             slot.imageIcon = UiKit.Picture(frame.Node, "Icon", 8f, 8f, 48f, 48f, null);
             slot.textTurnLeft = UiKit.Label(frame.Node, "TurnLeft", 30f, 34f, 34f, 30f, "", UiKit.SmallSize * 0.8f);
+            frame.Node.SetActive(false);
             ui.playerBuffSlots[i] = slot;
         }
         return ui;

@@ -42,6 +42,7 @@ public sealed partial class Player
             playerSkillSlots[i].Node.SetActive(true);
             playerSkillSlots[i].SetData(listPlayerSkill[i]);
             playerSkillSlots[i].SetSkillUseText();
+            playerSkillSlots[i].SetSkillStandbyAutoText();
         }
         for (int k = 0; k < listAutoSkillIndices.Count; k++)
         {

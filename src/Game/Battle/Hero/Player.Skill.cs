@@ -78,6 +78,8 @@ public sealed partial class Player
         TakeHeroSkillObject(skill.eSkillType, vecPosition, ref skillAttack);
         if (skillAttack == null) return;
         skillAttack.SetData(fTotalAttack * skill.GetSkillDamagePer() / 100f, fTotalCriticalPer, fTotalCriticalDamgePer, fTotalDefensePenetration, Node, false);
+        // The damage percent is that of one hit; a skill of several hits (BladeDance) lands each of them.
+        skillAttack.SetHits(skill.nAttackCount);
         listSkillAttacks.Add(skillAttack);
     }
 

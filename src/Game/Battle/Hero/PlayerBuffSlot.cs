@@ -13,12 +13,12 @@ public sealed class PlayerBuffSlot : Component, IPointerEnterHandler, IPointerEx
     public Text textTurnLeft = null!;
     public Image imageSlot = null!;
 
-    protected override void Start()
+    // The slot is built hidden and may be shown and filled in the same call, long before a Start would run, so it
+    // takes its frame image when it first wakes.
+    protected override void Awake()
     {
-        buffData.ApplyBuff(BuffType.Count, 0f, 0);
-        textTurnLeft.Value = "";
         imageSlot = Node.GetRequired<Image>();
-        Node.SetActive(false);
+        textTurnLeft.Value = "";
     }
 
     public void SetData(BuffType eType, float fEffect, int nBuffTurn)

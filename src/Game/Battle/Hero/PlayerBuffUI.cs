@@ -18,7 +18,6 @@ public sealed class PlayerBuffUI : Component
         for (int i = 0; i < playerBuffSlots.Length && i < listBuffDatas.Count; i++)
         {
             var record = listBuffDatas[i];
-            playerBuffSlots[i].Node.SetActive(true);
             playerBuffSlots[i].SetData(record.eBuffType, record.fBuffEffect, record.nBuffTurnCount);
         }
     }

@@ -51,10 +51,11 @@ public sealed partial class GameManager
         HideTargeting();
     }
 
-    // Several enemies dying in one step still end the wave once.
+    // Several enemies dying in one step still end the wave once. A hero already dead has lost, even when a reflected
+    // hit took the last enemy with it: one battle, one ending.
     bool TryEndWave()
     {
-        if (!bIsBattleStart) return false;
+        if (!bIsBattleStart || player is { bIsDead: true }) return false;
         for (int i = 0; i < enemyList.Length; i++)
             if (enemyList[i].Node.ActiveSelf) return false;
         bIsBattleStart = false;
@@ -127,13 +128,26 @@ public sealed partial class GameManager
         int b = SelectedDungeon();
         var rewards = new List<ItemData> { GenerateRandomDungeonReward(b) };
         PayAll(rewards);
-        if (nCurDungeonChallengeLevel[b] == nDungeonClearLevel[b]) nDungeonClearLevel[b]++;
+        if (nCurDungeonChallengeLevel[b] == nDungeonClearLevel[b] && nDungeonClearLevel[b] < TopDungeonLevel()) nDungeonClearLevel[b]++;
         nDailyDungeonChallengeCount--;
         UpdateQuestProgress(QuestType.ClearDungeon, 1);
         AddAllyAffinity();
         AddDailyMissionCount(DailyMissionType.DungeonClear_1, 1);
         stageResultUI?.Show(rewards);
         UpdateData(false);
+    }
+
+    // Each boss dungeon ends at its top level (0-based, shown one higher); past it the boss's numbers would overflow.
+    int TopDungeonLevel() => Math.Max(0, nMaxDungeonChallengeLevel - 1);
+
+    /// <summary>Holds every boss's chosen and opened level within the dungeon's levels, as a saved document may not.</summary>
+    public void CapDungeonLevels()
+    {
+        for (int b = 0; b < nDungeonClearLevel.Length; b++)
+        {
+            nDungeonClearLevel[b] = Math.Clamp(nDungeonClearLevel[b], 0, TopDungeonLevel());
+            nCurDungeonChallengeLevel[b] = Math.Clamp(nCurDungeonChallengeLevel[b], 0, nDungeonClearLevel[b]);
+        }
     }
 
     void PayAll(List<ItemData> rewards)

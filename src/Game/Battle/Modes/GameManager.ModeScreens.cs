@@ -39,7 +39,12 @@ public sealed partial class GameManager
 
     partial void ShowMemoryShardUI() => memoryShardUI?.Show();
 
-    partial void ShowFailedScreen() => stageFailedUI?.Show();
+    // A battle already paid out has ended; a hit that lands after it cannot end it a second time.
+    partial void ShowFailedScreen()
+    {
+        if (stageResultUI is { Node.ActiveSelf: true }) return;
+        stageFailedUI?.Show();
+    }
 
     bool IsRelicUnlockFinished() => relicUnlockFinished?.Invoke() ?? true;
 

@@ -6,39 +6,51 @@ namespace Tormhaven.Game;
 
 // The start calls of the five modes and their start sequences: lock input, close the main curtain, stop the music,
 // set up the battle and its first wave, then play the mode's music and open the curtain. The callers check tries and
-// unlocks and set the level first.
+// unlocks and set the level first. Each start call tells whether the battle really started, so a caller that hides
+// its screen keeps it when the start was refused.
 public sealed partial class GameManager
 {
     public const int nTutorialFirstStage = 2;
 
-    public void StartStage()
+    public bool StartStage()
     {
-        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate || !inventory.CheckInventory(1)) return;
+        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate || !inventory.CheckInventory(1)) return false;
         StartCoroutine(CoStartStage());
+        return true;
     }
 
-    public void StartDungeon()
+    public bool StartDungeon()
     {
-        if (!bIsCanManipulate || !inventory.CheckInventory(1)) return;
+        if (!bIsCanManipulate || !inventory.CheckInventory(1)) return false;
         StartCoroutine(CoStartDungeon());
+        return true;
     }
 
-    public void StartStage_MysteriousHierachy()
+    public bool StartStage_MysteriousHierachy()
     {
-        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate) return;
+        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate) return false;
+        // Past the last floor there is no wave to fight: a start would lock input with no battle.
+        if (IsEveryFloorCleared())
+        {
+            ShowMessage(MysteriousHierachyUI.strTowerFinished);
+            return false;
+        }
         StartCoroutine(CoStartStage_MysteriousHierachy());
+        return true;
     }
 
-    public void StartOrdeal()
+    public bool StartOrdeal()
     {
-        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate) return;
+        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate) return false;
         StartCoroutine(CoStartOrdeal());
+        return true;
     }
 
-    public void StartStageMemoryShard()
+    public bool StartStageMemoryShard()
     {
-        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate || !inventory.CheckInventory(1)) return;
+        if (!CheckCanTouch(fDefaultTouchCoolDown) || !bIsCanManipulate || !inventory.CheckInventory(1)) return false;
         StartCoroutine(CoStartMemoryShard());
+        return true;
     }
 
     IEnumerator CoStartStage()

@@ -3,5 +3,5 @@ namespace Tormhaven.Game;
 // The adventure screen's "Next Stage" button starts the next main stage.
 public sealed partial class MainUIController
 {
-    partial void StartStage() => gameManager.StartStage();
+    partial void StartStage() => _ = gameManager.StartStage();
 }

@@ -73,7 +73,7 @@ public static class BattlePresentation
         var holder = player.Node.AddChild("HpBarHolder");
         holder.LocalScale = new Vector2(fCanvasUnit);
         holder.LocalPosition = new Vector2(0f, -2f);
-        player.hpbar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(220f, 40f), Palette.Hp, bWithText: true);
+        player.hpbar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(260f, 40f), Palette.Hp, bWithText: true);
     }
 
     /// <summary>An effect that plays once for <paramref name="length"/> seconds and then hides itself.</summary>

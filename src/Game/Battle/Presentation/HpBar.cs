@@ -26,6 +26,7 @@ public sealed class HpBar : Component
     Action<float> setBack = null!;
     Func<Vector2> getRoot = null!;
     Action<Vector2> setRoot = null!;
+    float fHpTextSize;
 
     protected override void Awake()
     {
@@ -34,6 +35,9 @@ public sealed class HpBar : Component
         setBack = v => sliderHPBack.Value = v;
         getRoot = () => hpBarRoot.AnchoredPosition;
         setRoot = p => hpBarRoot.AnchoredPosition = p;
+        if (textHp == null) return;
+        fHpTextSize = textHp.FontSize;
+        textHp.Wrap = false;
     }
 
     public void SetHP(float currentHP, float maxHP)
@@ -47,10 +51,21 @@ public sealed class HpBar : Component
     public void SetHP_Player(float currentHP, float maxHP, bool bIsShake)
     {
         SetHP(currentHP, maxHP);
-        if (textHp != null) textHp.Value = HpText(currentHP, maxHP);
+        if (textHp != null) FitHpText(HpText(currentHP, maxHP));
         tweenShake.Kill();
         hpBarRoot.AnchoredPosition = vecOriginPosition;
         if (bIsShake) tweenShake = Node.DoShake(getRoot, setRoot, 0.15f, vecStrength, 50, 180f, fadeOut: false);
+    }
+
+    // Six-digit numbers and more stay on one line: the text shrinks until it fits the bar.
+    void FitHpText(string strText)
+    {
+        var text = textHp!;
+        text.Value = strText;
+        text.FontSize = fHpTextSize;
+        // A margin inside the rounded ends, and for the drawn glyphs rounding up to whole pixels.
+        float fWidth = text.PreferredWidth, fRoom = text.RectTransform.Size.X * 0.88f;
+        if (fWidth > fRoom) text.FontSize = fHpTextSize * fRoom / fWidth;
     }
 
     /// <summary>"current / maximum", each a whole number with thousands separators.</summary>

@@ -13,10 +13,15 @@ public static class ChallengeTries
 
     public static int Price(int nBought) => 50 * nBought + 200;
 
-    /// <summary>Asks and, on Yes, pays and adds the tries through <paramref name="add"/>; <paramref name="refresh"/> redraws the screen.</summary>
-    public static void Buy(int nBought, string strGainLine, Action add, Action refresh)
+    /// <summary>
+    /// Asks and, on Yes, pays and adds the tries through <paramref name="add"/>; <paramref name="refresh"/> redraws the
+    /// screen. <paramref name="bought"/> reads today's purchases live: when they changed while the box was open (a new
+    /// day, another purchase), Yes checks the limit again and asks anew with the price that now holds.
+    /// </summary>
+    public static void Buy(Func<int> bought, string strGainLine, Action add, Action refresh)
     {
         var gm = GameManager.instance;
+        int nBought = bought();
         if (nBought > nMaxPurchase - 1)
         {
             gm.ShowMessage(strNoMorePurchase);
@@ -27,7 +32,13 @@ public static class ChallengeTries
             + gm.GetLocaleString("최대 구매 횟수는 5회 입니다.") + " (" + nBought + "/" + nMaxPurchase + ")";
         gm.AskQuestion(strQuestion, bIsYes =>
         {
-            if (!bIsYes || !gm.CheckCurrency(EtcType.Ruby, nPrice) || !gm.UseCurrency(EtcType.Ruby, nPrice)) return;
+            if (!bIsYes) return;
+            if (bought() != nBought)
+            {
+                Buy(bought, strGainLine, add, refresh);
+                return;
+            }
+            if (!gm.CheckCurrency(EtcType.Ruby, nPrice) || !gm.UseCurrency(EtcType.Ruby, nPrice)) return;
             add();
             refresh();
             gm.UpdateData(true);

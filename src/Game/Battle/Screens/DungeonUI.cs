@@ -153,7 +153,7 @@ public sealed class DungeonUI : UIScreen
     public void BuyMoreChallenge()
     {
         var gm = GameManager.instance;
-        ChallengeTries.Buy(gm.nBuyChallengeCount_Dungeon, strGainLine, () =>
+        ChallengeTries.Buy(() => gm.nBuyChallengeCount_Dungeon, strGainLine, () =>
         {
             gm.nDailyDungeonChallengeCount += nEntriesPerPurchase;
             gm.nBuyChallengeCount_Dungeon++;

@@ -205,7 +205,7 @@ public sealed class MemoryShardUI : UIScreen
     public void BuyMoreChallenge()
     {
         var gm = GameManager.instance;
-        ChallengeTries.Buy(gm.nBuyChallengeCount_MemoryShard, strGainLine, () =>
+        ChallengeTries.Buy(() => gm.nBuyChallengeCount_MemoryShard, strGainLine, () =>
         {
             gm.nMemoryShardLeftTryCount += nTriesPerPurchase;
             gm.nBuyChallengeCount_MemoryShard++;

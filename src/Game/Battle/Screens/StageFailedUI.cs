@@ -57,22 +57,28 @@ public sealed class StageFailedUI : AutoProgressScreen
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         gm.SetTimeScale(1f);
         gm.bIsCanManipulate = true;
-        switch (gm.eCurTryDungeonType)
+        bool bIsStarted = gm.eCurTryDungeonType switch
         {
-            case DungeonType.Stage:
-                if (!gm.inventory.CheckInventory(1)) return;
-                gm.StartStage();
-                break;
-            case DungeonType.MysteriousHierachy: gm.StartStage_MysteriousHierachy(); break;
-            case DungeonType.Dungeon:
-                if (!gm.inventory.CheckInventory(1)) return;
-                gm.StartDungeon();
-                break;
-            case DungeonType.Ordeal: gm.StartOrdeal(); break;
-            case DungeonType.MemoryShard: gm.StartStageMemoryShard(); break;
-            default: gm.mainUIController?.ReturnToMain(); break;
+            DungeonType.Stage => gm.inventory.CheckInventory(1) && gm.StartStage(),
+            DungeonType.MysteriousHierachy => gm.StartStage_MysteriousHierachy(),
+            DungeonType.Dungeon => gm.inventory.CheckInventory(1) && gm.StartDungeon(),
+            DungeonType.Ordeal => gm.StartOrdeal(),
+            DungeonType.MemoryShard => gm.StartStageMemoryShard(),
+            _ => ReturnToMain(gm),
+        };
+        // A refused start (a tap within the cool-down, a full inventory) keeps the paused screen, so the player can go on.
+        if (!bIsStarted)
+        {
+            gm.SetTimeScale(0f);
+            return;
         }
         Hide();
+    }
+
+    static bool ReturnToMain(GameManager gm)
+    {
+        gm.mainUIController?.ReturnToMain();
+        return true;
     }
 
     public void PushReturnHome()

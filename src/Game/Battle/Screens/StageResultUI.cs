@@ -85,38 +85,27 @@ public sealed class StageResultUI : AutoProgressScreen
     {
         var gm = GameManager.instance;
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
-        switch (gm.eCurTryDungeonType)
+        bool bIsStarted = gm.eCurTryDungeonType switch
         {
-            case DungeonType.Stage:
-                if (!gm.inventory.CheckInventory(1)) return;
-                gm.StartStage();
-                break;
-            case DungeonType.MysteriousHierachy:
-                if (gm.IsEveryFloorCleared())
-                {
-                    gm.ShowMessage(MysteriousHierachyUI.strTowerFinished);
-                    return;
-                }
-                gm.StartStage_MysteriousHierachy();
-                break;
-            case DungeonType.Dungeon:
-                if (!NextDungeonLevel(gm)) return;
-                break;
-            case DungeonType.MemoryShard:
-                if (!HasTries(gm, gm.nMemoryShardLeftTryCount) || !gm.inventory.CheckInventory(1)) return;
-                gm.StartStageMemoryShard();
-                break;
-        }
-        Hide();
+            DungeonType.Stage => gm.inventory.CheckInventory(1) && gm.StartStage(),
+            DungeonType.MysteriousHierachy => gm.StartStage_MysteriousHierachy(),
+            DungeonType.Dungeon => NextDungeonLevel(gm),
+            DungeonType.MemoryShard => HasTries(gm, gm.nMemoryShardLeftTryCount) && gm.inventory.CheckInventory(1) && gm.StartStageMemoryShard(),
+            _ => true,
+        };
+        // The screen hides only when the battle really started; a refused start leaves it up to try again or return.
+        if (bIsStarted) Hide();
     }
 
     static bool NextDungeonLevel(GameManager gm)
     {
         if (!HasTries(gm, gm.nDailyDungeonChallengeCount) || !gm.inventory.CheckInventory(1)) return false;
         int b = gm.SelectedDungeon();
-        gm.nCurDungeonChallengeLevel[b] = Math.Min(gm.nCurDungeonChallengeLevel[b] + 1, gm.nDungeonClearLevel[b]);
-        gm.StartDungeon();
-        return true;
+        int nLevel = gm.nCurDungeonChallengeLevel[b];
+        gm.nCurDungeonChallengeLevel[b] = Math.Min(nLevel + 1, gm.nDungeonClearLevel[b]);
+        if (gm.StartDungeon()) return true;
+        gm.nCurDungeonChallengeLevel[b] = nLevel;
+        return false;
     }
 
     static bool HasTries(GameManager gm, int nLeft, string strShortage = ChallengeTries.strNoTries)
@@ -130,22 +119,14 @@ public sealed class StageResultUI : AutoProgressScreen
     {
         var gm = GameManager.instance;
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
-        switch (gm.eCurTryDungeonType)
+        bool bIsStarted = gm.eCurTryDungeonType switch
         {
-            case DungeonType.MemoryShard:
-                if (!HasTries(gm, gm.nMemoryShardLeftTryCount) || !gm.inventory.CheckInventory(1)) return;
-                gm.StartStageMemoryShard();
-                break;
-            case DungeonType.Ordeal:
-                if (!HasTries(gm, gm.nDailyOrdealChallengeCount)) return;
-                gm.StartOrdeal();
-                break;
-            case DungeonType.Dungeon:
-                if (!HasTries(gm, gm.nDailyDungeonChallengeCount, strNoDungeonEntries) || !gm.inventory.CheckInventory(1)) return;
-                gm.StartDungeon();
-                break;
-        }
-        Hide();
+            DungeonType.MemoryShard => HasTries(gm, gm.nMemoryShardLeftTryCount) && gm.inventory.CheckInventory(1) && gm.StartStageMemoryShard(),
+            DungeonType.Ordeal => HasTries(gm, gm.nDailyOrdealChallengeCount) && gm.StartOrdeal(),
+            DungeonType.Dungeon => HasTries(gm, gm.nDailyDungeonChallengeCount, strNoDungeonEntries) && gm.inventory.CheckInventory(1) && gm.StartDungeon(),
+            _ => true,
+        };
+        if (bIsStarted) Hide();
     }
 
     public void PushReturnMain()

@@ -19,12 +19,12 @@ public sealed class AllyEntrySettingUI : UIScreen
 
     public static AllyEntrySettingUI Build(Node parent)
     {
-        var node = UiKit.Fill(parent, "Ally Entry UI");
+        var node = UiKit.Fill(parent, "AllyEntrySettingUI");
         var ui = node.AddComponent<AllyEntrySettingUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 60f, 420f, 960f, 1080f).Node;
         UiKit.Picture(window, "Image_Title", 420f, 30f, 120f, 120f, MenuGlyphs.Swords);
-        ui.transformContents = UiKit.Box(window, "Contents", 0f, 170f, 960f, 700f);
+        ui.transformContents = UiKit.Box(window, "Ally Entry UI", 0f, 170f, 960f, 700f);
         for (int i = 0; i < nTeamSize; i++)
         {
             // Three in front, two behind, centred.

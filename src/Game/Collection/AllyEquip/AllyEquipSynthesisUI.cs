@@ -200,22 +200,20 @@ public sealed class AllyEquipSynthesisUI : Component, IPointerClickHandler
     }
 
     /// <summary>
-    /// A draw in [0, 100]: the first rating whose running total reaches it. A rating without a chance is never drawn,
-    /// not even by a draw of 0, and when rounding leaves the total short of 100 the last rating with a chance takes the rest.
+    /// A draw in [0, 100]: the first rating whose running total reaches it. A rating without a chance is never drawn
+    /// that way, not even by a draw of 0; a draw past the total (rounding) gives Normal.
     /// </summary>
     public static Rating RollRandomRating(List<(Rating eRating, float fPercent)> probabilities)
     {
         float x = GameRandom.Shared.Range(0f, 100f);
         float fTotal = 0f;
-        var eLast = Rating.Normal;
         foreach (var (eRating, fPercent) in probabilities)
         {
             if (fPercent <= 0f) continue;
             fTotal += fPercent;
-            eLast = eRating;
             if (x <= fTotal) return eRating;
         }
-        return eLast;
+        return Rating.Normal;
     }
 
     public void PushSynthesis()

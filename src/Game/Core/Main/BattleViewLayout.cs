@@ -8,6 +8,10 @@ namespace Tormhaven.Game;
 /// <summary>The battle display: the hero's frame, the title and wave bar, pause, speed and auto progress.</summary>
 public static class BattleViewLayout
 {
+    // Speed and auto progress sit under the title, clear of the hero's skill cards along the bottom, however many
+    // skills are open.
+    const float fButtonRowTop = 262f;
+
     public static void Build(MainUIController ui, GameManager gm, Node contents)
     {
         ui.objectBattleContents = contents;
@@ -17,7 +21,7 @@ public static class BattleViewLayout
         ui.sliderCurStageWave = MainWidgets.WaveBar(title, "Slider_CurStageWave", 40f, 110f, 600f, 44f);
         ui.textCurStageWave = UiKit.Label(title, "Text_CurStageWave", 40f, 150f, 600f, 44f, "", UiKit.SmallSize);
         gm.buttonGamePause = MainWidgets.Tile(contents, "Button_GamePause", 924f, 36f, MenuGlyphs.Pause, Palette.PanelLight, 120f);
-        var speed = UiKit.Button(contents, "Button_GameSpeed", 820f, 1760f, 220f, 110f, "x1", ButtonStyle.Plain, UiKit.TitleSize);
+        var speed = UiKit.Button(contents, "GameSpeed Button", 820f, fButtonRowTop, 220f, 110f, "x1", ButtonStyle.Plain, UiKit.TitleSize);
         gm.buttonGameSpeed = speed;
         gm.textCurGameSpeed = UiKit.Caption(speed);
         AutoProgress(gm, contents);
@@ -25,7 +29,7 @@ public static class BattleViewLayout
 
     static void AutoProgress(GameManager gm, Node contents)
     {
-        var button = UiKit.Button(contents, "Button_AutoProgress", 40f, 1760f, 360f, 110f, "", ButtonStyle.Plain);
+        var button = UiKit.Button(contents, "Auto Progress Button", 40f, fButtonRowTop, 360f, 110f, "", ButtonStyle.Plain);
         gm.objectAutoProgressOn = UiKit.Picture(button.Node, "AutoProgress_On", 0f, 0f, 360f, 102f, PanelArt.Button(ButtonStyle.Confirm)).Node;
         gm.objectAutoProgressOff = UiKit.Picture(button.Node, "AutoProgress_Off", 0f, 0f, 360f, 102f, PanelArt.Button(ButtonStyle.Locked)).Node;
         gm.objectAutoProgressOn.SetActive(false);

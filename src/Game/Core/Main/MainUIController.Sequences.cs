@@ -27,6 +27,7 @@ public sealed partial class MainUIController
         FreeInput();
         if (gameManager.relicDatas.Length > 0 && gameManager.relicDatas[0].bIsRelicOpened && gameManager.nTutorialIndex == 23) gameManager.nTutorialIndex = 24;
         if (Array.IndexOf(nTutorialStepsOnMain, gameManager.nTutorialIndex) >= 0) gameManager.ShowTutorial();
+        else gameManager.tutorialManager?.ResumeInterruptedStep();
     }
 
     public IEnumerator CoGotoAdventure()

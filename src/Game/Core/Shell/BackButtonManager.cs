@@ -37,9 +37,7 @@ public sealed partial class BackButtonManager : Component
 
     protected override void Update()
     {
-        bool bIsBlocked = false;
-        CheckTutorialBlocker(ref bIsBlocked);
-        if (bIsBlocked || uiSystem is not { BackPressedThisFrame: true }) return;
+        if (IsTutorialBlocking() || uiSystem is not { BackPressedThisFrame: true }) return;
         float now = Clock.UnscaledTime;
         if (now - _lastBackTime < backDebounceSeconds) return;
         _lastBackTime = now;
@@ -61,6 +59,6 @@ public sealed partial class BackButtonManager : Component
 
     public void UnregisterUI(IBackButtonHandler ui) => uiStack.Remove(ui);
 
-    /// <summary>True while the tutorial's blocker panel is shown; filled by the tutorial.</summary>
-    partial void CheckTutorialBlocker(ref bool bIsBlocked);
+    // The back key does nothing while the tutorial's blocker is up: the step must be read to its end.
+    bool IsTutorialBlocking() => TutorialManager.instance is { IsDestroyed: false, IsBlocking: true } tutorial && tutorial.Scene == Scene;
 }

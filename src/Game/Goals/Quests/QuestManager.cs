@@ -82,11 +82,11 @@ public sealed class QuestManager : Component
     public void StartQuest()
     {
         if (Gm.nTutorialIndex <= nLastTutorialIndexBeforeQuests) return;
-        ActiveQuestPanel(true);
         if (!bIsInRepeatMode && nCurrentMainQuestIndex >= QuestTable.nMainQuestCount) EnterRepeatMode();
         if (bIsInRepeatMode && nCurrentRepeatQuestIndex >= QuestTable.nRepeatQuestCount) nCurrentRepeatQuestIndex = 0;
         var quest = bIsInRepeatMode ? repeatQuestList[nCurrentRepeatQuestIndex] : mainQuestList[nCurrentMainQuestIndex];
         currentQuestProgress = new QuestProgress { questData = quest, nCurrentValue = StartValue(quest.questType) };
+        ActiveQuestPanel(true);
         UpdateProgress(quest.questType, 0);
         UpdateQuestUI();
     }
@@ -119,7 +119,8 @@ public sealed class QuestManager : Component
     public void ActiveQuestPanel(bool bIsActive)
     {
         if (Gm.nTutorialIndex <= nLastTutorialIndexBeforeQuests) return;
-        objectQuestPanel.SetActive(bIsActive);
+        // At the tutorial's last step the chain has not started yet: no empty panel meanwhile.
+        objectQuestPanel.SetActive(bIsActive && currentQuestProgress != null);
     }
 
     public void UpdateQuestUI()

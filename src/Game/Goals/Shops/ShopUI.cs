@@ -25,9 +25,6 @@ public sealed class ShopUI : UIScreen
     public Text textResetTimeText = null!;
     public DateTime timeResetTarget;
 
-    /// <summary>The device's clock, which the countdown runs against.</summary>
-    public TimeProvider deviceClock = TimeProvider.System;
-
     Coroutine? resetTimer;
     readonly WaitForSeconds waitSecondsOne = new(1f);
     readonly WaitForSeconds waitSecondsTwo = new(2f);
@@ -174,13 +171,7 @@ public sealed class ShopUI : UIScreen
         return timeUtcNow.Date.AddDays(nDays);
     }
 
-    static DateTime ServerUtcNow()
-    {
-        var now = PlayfabManager.instance.timeCurTime;
-        return now.Kind == DateTimeKind.Local ? now.ToUniversalTime() : DateTime.SpecifyKind(now, DateTimeKind.Utc);
-    }
-
-    DateTime DeviceUtcNow() => deviceClock.GetUtcNow().UtcDateTime;
+    static DateTime ServerUtcNow() => PlayfabManager.instance.ServerUtcNow();
 
     public void UpdateResetTimeUIAndStartTimer()
     {
@@ -210,7 +201,7 @@ public sealed class ShopUI : UIScreen
     {
         while (true)
         {
-            var remaining = timeResetTarget - DeviceUtcNow();
+            var remaining = timeResetTarget - ServerUtcNow();
             if (remaining <= TimeSpan.Zero) break;
             WriteCountdown(remaining);
             yield return waitSecondsOne;

@@ -11,15 +11,18 @@ internal sealed class SessionHost : IDisposable
     public const string strEmail = "hero@tormhaven.test";
     const string strPassword = "secret-pass";
 
-    public SessionHost(Action<BackendOperator, string>? arrange = null, string? keepFrom = null, TestBackend? backend = null)
+    /// <param name="bIsPastTutorial">The account's document already has the tutorial behind it, so its steps stand over no guard's box.</param>
+    public SessionHost(Action<BackendOperator, string>? arrange = null, string? keepFrom = null, TestBackend? backend = null,
+        Action<LoginHost>? beforeBuild = null, bool bIsPastTutorial = true)
     {
         bIsOwnBackend = backend == null;
         Backend = backend ?? new TestBackend();
         if (bIsOwnBackend) LoginHost.SetTitle(Backend, "ServerState", "true");
-        Screen = new LoginHost(Backend, keepFrom);
+        Screen = new LoginHost(Backend, keepFrom, beforeBuild);
         Screen.Device.UrlOpener = Urls.Add;
         if (keepFrom != null) return;
         PlayerId = Backend.SignUpAndIn(strEmail, strPassword, "Aldric", Screen.Faulty);
+        if (bIsPastTutorial) StoreDocument(new UserData { nTutorialIndex = (int)TutorialType.OpenOrdeal_4, nCurStage = 1 });
         using (var op = new BackendOperator(Backend.Options)) arrange?.Invoke(op, PlayerId);
     }
 
@@ -34,6 +37,12 @@ internal sealed class SessionHost : IDisposable
     public bool bIsQuit => Screen.Device.QuitRequested;
 
     public void SignIn() => Screen.SignIn(strEmail, strPassword);
+
+    void StoreDocument(UserData data)
+    {
+        var records = new Dictionary<string, string?> { [PlayfabManager.strPlayerDataKey] = System.Text.Json.JsonSerializer.Serialize(data, UserDataJson.Options) };
+        Backend.Call<Tormhaven.Platform.Backend.Acknowledged>(cb => Screen.Faulty.UpdateUserData(records, Tormhaven.Platform.Backend.UserDataPermission.Private, cb));
+    }
 
     public void SignInToMain()
     {

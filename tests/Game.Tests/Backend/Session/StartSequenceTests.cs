@@ -49,6 +49,17 @@ public sealed class StartSequenceTests
     }
 
     [Fact]
+    public void Title_settings_without_a_server_state_end_the_start_with_the_server_error_box()
+    {
+        using var s = new SessionHost((op, _) => op.DeleteTitleData("ServerState"));
+        s.SignIn();
+        s.WaitForNotice();
+        Assert.StartsWith(s.Text("서버 오류. 재접속 해주세요."), Assert.Single(s.Screen.Notices()));
+        Assert.Equal(0, s.Faulty.Calls(BackendOperation.GetUserData));
+        Assert.True(s.Screen.Login.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_waits_are_real_time_so_a_stopped_game_still_reaches_the_document_read()
     {
         using var s = new SessionHost();
@@ -73,7 +84,7 @@ public sealed class StartSequenceTests
     [Fact]
     public void A_new_player_gets_the_default_state_saved_as_the_first_document_and_the_main_screen_opens()
     {
-        using var s = new SessionHost();
+        using var s = new SessionHost(bIsPastTutorial: false);
         s.SignInToMain();
         s.Screen.Settle(1f);
         Assert.False(s.Gm.bIsFinishLoad);

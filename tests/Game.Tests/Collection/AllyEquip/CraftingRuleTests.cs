@@ -25,14 +25,16 @@ public class CraftingRuleTests
     [InlineData(0f, Rating.Rare)]
     [InlineData(55.5f, Rating.Rare)]
     [InlineData(55.7f, Rating.Unique)]
-    [InlineData(100f, Rating.Unique)]
+    [InlineData(99.95f, Rating.Normal)]
+    [InlineData(100f, Rating.Normal)]
     public void TheRollTakesTheFirstRatingWhoseRunningTotalReachesTheDraw(float fDraw, Rating expected)
     {
         var previous = GameRandom.Shared;
         GameRandom.Shared = new ScriptedRandom().Floats(fDraw);
         try
         {
-            // Rounded chances that fall short of 100; Normal has none and is never drawn.
+            // Rounded chances that fall short of 100: a draw of 0 never takes Normal, which has none, but a draw past the
+            // total falls back to Normal.
             List<(Rating, float)> chances = [(Rating.Normal, 0f), (Rating.Rare, 55.6f), (Rating.Unique, 44.3f), (Rating.Epic, 0f), (Rating.Legendary, 0f)];
             Assert.Equal(expected, AllyEquipSynthesisUI.RollRandomRating(chances));
         }

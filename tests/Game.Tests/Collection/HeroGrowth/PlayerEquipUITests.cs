@@ -159,9 +159,11 @@ public class PlayerEquipUITests
         host.Host.WaitUntil(() => host.Tutorials.Count > 0, 4f, "the tutorial after the upgrade");
         Assert.Equal([PlayerEquipUI.nTutorialAfterUpgrade], host.Tutorials);
 
-        host.Gm.nTutorialIndex = PlayerEquipUI.nTutorialOnClose;
-        host.Inner.Main.Rest();
-        host.Tap("PlayerEquipUI/Window/Button_OK");
+        // The step's highlighted OK closes the screen at the next index, whose step the close shows.
+        var reader = new Goals.Tutorial.TutorialReader(host.Host, host.Gm);
+        reader.ReadAll();
+        Assert.False(host.Host.TryTap("PlayerEquipUI/Window/Button_OK"));
+        reader.PressHighlight();
         Assert.Equal([PlayerEquipUI.nTutorialAfterUpgrade, PlayerEquipUI.nTutorialOnClose], host.Tutorials);
         Assert.False(ui.Node.ActiveSelf);
     }

@@ -3,11 +3,11 @@ namespace Tormhaven.Game.Tests.Goals.Quests;
 [Collection("Scene")]
 public class QuestChainTests
 {
-    /// <summary>The scene past the tutorial's step 21, on the main screen, with the chain at the given main quest.</summary>
+    /// <summary>The scene past the tutorial's last step, on the main screen, with the chain at the given main quest.</summary>
     static GoalsHost Started(int nStage = 1, int nMainIndex = 0)
     {
         var s = new GoalsHost();
-        s.Gm.nTutorialIndex = 22;
+        s.Gm.nTutorialIndex = 23;
         s.Gm.nCurStage = nStage;
         s.Quests.nCurrentMainQuestIndex = nMainIndex;
         s.Quests.StartQuest();

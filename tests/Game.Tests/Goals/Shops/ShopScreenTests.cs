@@ -10,7 +10,6 @@ public sealed class ShopScreenTests
         var s = new GoalsHost();
         s.EnterMain();
         PlayfabManager.instance.timeCurTime = timeServer;
-        s.Gm.shopUI!.deviceClock = new FixedClock(timeServer);
         return s;
     }
 
@@ -113,16 +112,32 @@ public sealed class ShopScreenTests
     {
         using var s = Host();
         var ui = OpenShop(s, 0);
-        ui.deviceClock = new FixedClock(timeServer.AddSeconds(3599));
+        // A server answer of 23:59:59.
+        PlayfabManager.instance.timeCurTime = timeServer.AddSeconds(3599);
         s.Host.StepSeconds(1.1f);
         Assert.Equal("Daily Shop resets in : 00:00:01", ui.textResetTimeText.Value);
-        ui.deviceClock = new FixedClock(timeServer.AddHours(1));
+        s.Host.StepSeconds(0.5f);
+        // The day check's answer: midnight.
         PlayfabManager.instance.timeCurTime = timeServer.AddHours(1);
         s.Host.StepSeconds(1.1f);
         Assert.True(s.Ui.objectServerLoading.ActiveSelf);
         s.Host.StepSeconds(2.1f);
         Assert.False(s.Ui.objectServerLoading.ActiveSelf);
-        Assert.Equal("Daily Shop resets in : 24:00:00", ui.textResetTimeText.Value);
+        // The new day's countdown, the server clock having run on through the check.
+        Assert.Matches("^Daily Shop resets in : 23:59:5[5-9]$", ui.textResetTimeText.Value);
+    }
+
+    [Fact]
+    public void The_countdown_runs_against_the_server_time_whatever_the_device_clock_says()
+    {
+        using var s = new GoalsHost();
+        s.EnterMain();
+        // The device's own clock is far ahead of this server time.
+        PlayfabManager.instance.timeCurTime = timeServer;
+        var ui = OpenShop(s, 0);
+        s.Host.StepSeconds(1.1f);
+        Assert.False(s.Ui.objectServerLoading.ActiveSelf);
+        Assert.Matches("^Daily Shop resets in : 00:59:5[89]$", ui.textResetTimeText.Value);
     }
 
     [Fact]

@@ -1,0 +1,10 @@
+using Tormhaven.Platform;
+
+namespace Tormhaven.Game;
+
+/// <summary>Sentences read one after another (locale keys), with the part of the screen they point at, if any.</summary>
+public sealed class TutorialSentenceGroup
+{
+    public List<string> Texts = [];
+    public Node? HighlightTarget;
+}

@@ -1,0 +1,11 @@
+using System.Runtime.CompilerServices;
+using Tormhaven.Platform;
+
+namespace Tormhaven.Game.Tests;
+
+static class SceneFaults
+{
+    // Every scene of these tests lets a fault out of its frame, so none can pass unseen; the fault tests set their own handler.
+    [ModuleInitializer]
+    internal static void Init() => Scene.DefaultFaultHandler = Scene.RethrowFault;
+}
