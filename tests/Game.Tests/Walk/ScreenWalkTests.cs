@@ -138,6 +138,15 @@ public class ScreenWalkTests
             case "Button_SkinList":
                 OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures);
                 break;
+            case "Button_MemoryShard":
+                // Past the open levels to a locked one, which names the stage that opens it.
+                for (int i = 1; i <= 3 && walk.Host.TryFind("Button_Right") is { ActiveInHierarchy: true }; i++)
+                {
+                    walk.Tap("Button_Right");
+                    walk.Host.StepSeconds(0.5f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > level page " + i));
+                }
+                break;
             case "Button_AllySummon" or "Button_SkinSummon":
                 foreach (var strSummon in (ReadOnlySpan<string>)["Button_SummonOnce", "Button_SummonTen"])
                 {

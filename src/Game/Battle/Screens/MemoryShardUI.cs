@@ -193,7 +193,7 @@ public sealed class MemoryShardUI : UIScreen
             itemSlots[i].SetSlot(rewards[i]);
         }
         objectLockPanel.SetActive(gm.nOpenMemoryShardLevel < nLevel);
-        textUnLockCondition.Value = MainUIController.nStagesPerMap * nLevel + " Stage\n" + gm.GetLocaleString("클리어 이후 해금");
+        textUnLockCondition.Value = MainUIController.nStagesPerMap * nLevel + gm.GetLocaleString(" Stage") + "\n" + gm.GetLocaleString("클리어 이후 해금");
     }
 
     public void UpdateTryCountText() =>
