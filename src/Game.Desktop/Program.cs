@@ -52,7 +52,7 @@ internal static class Program
         if (options.Gallery) GalleryScene.Build(scene, fonts, options.Page);
         else if (options.Boot) BootScene.Build(scene, locale);
         else GameScene.Build(scene, fonts);
-        ScriptedInput.Attach(scene, options.Inputs);
+        if (options.Steps.Count > 0) scene.AddSystem(new ScriptedTaps(scene, options.Steps));
         DevLog.Info($"Tormhaven {device.AppVersion} starting; data in {folder.Root}");
         return audio == null ? HeadlessRun.Run(scene, fonts, device, options.Frames) : WindowRun(scene, fonts, options, audio);
     }

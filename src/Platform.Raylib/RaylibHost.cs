@@ -12,6 +12,8 @@ public sealed class RaylibHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const int MinWidth = 405;
+    public const int MinHeight = 720;
     const int ActiveFps = 60;
     const int UnfocusedFps = 15;
     const int MinimizedFps = 4;
@@ -32,7 +34,8 @@ public sealed class RaylibHost : IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(width, height, title);
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        SetWindowMinSize(180, 320);
+        // Three quarters of the default window: the smallest body text still reads there.
+        SetWindowMinSize(MinWidth, MinHeight);
         // Escape is the back key, not a way out.
         SetExitKey(KeyboardKey.Null);
         SetFps(ActiveFps);

@@ -103,16 +103,15 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>The summon roll: Epic 0.5 %, Unique 3 %, Rare 38 %, Normal 58.5 %. An Epic counts towards its statistic.</summary>
+    /// <summary>The summon roll over <see cref="SummonOdds"/>. An Epic counts towards its statistic.</summary>
     public Rating GetSummonRandomRating()
     {
-        float x = GameRandom.Shared.Range(0f, 100f);
-        if (x < 0.5f)
+        var eRating = SummonOdds.RatingOf(GameRandom.Shared.Range(0f, 100f));
+        if (eRating == Rating.Epic)
         {
             nEpicGetCount++;
             SendStatistic("EpicCount");
-            return Rating.Epic;
         }
-        return x < 3.5f ? Rating.Unique : x < 41.5f ? Rating.Rare : Rating.Normal;
+        return eRating;
     }
 }

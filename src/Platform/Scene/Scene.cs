@@ -55,9 +55,6 @@ public sealed class Scene
 
     public void AddSystem(ISceneSystem system) => systems.Add(system);
 
-    /// <summary>Adds a system that runs before the others, so that input it delivers is read in the same frame.</summary>
-    public void AddFirstSystem(ISceneSystem system) => systems.Insert(0, system);
-
     public T? GetSystem<T>() where T : class
     {
         foreach (var s in systems)

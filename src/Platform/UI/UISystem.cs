@@ -100,18 +100,19 @@ public sealed class UISystem : ISceneSystem
     void Move(Vector2 p)
     {
         Raycast(p);
-        UpdateHover();
+        // Enter and exit handlers read where the pointer is now, not where it came from.
         eventData.Delta = p - lastPosition;
         eventData.Position = lastPosition = p;
+        UpdateHover();
         if (pressed) Drag(p);
     }
 
     void Down(Vector2 p)
     {
         Raycast(p);
-        UpdateHover();
         eventData.Position = eventData.PressPosition = lastPosition = p;
         eventData.Delta = Vector2.Zero;
+        UpdateHover();
         eventData.Dragging = false;
         eventData.EligibleForClick = true;
         pressed = true;

@@ -32,7 +32,12 @@ public class HelpUITests
         var pages = HelpUI.GetHelpContent(category);
         Assert.Equal(shell.Gm.GetLocaleString(strFirstTitle), help.spawnedPanels[0].titleText.Value);
         for (int i = 0; i < nPages; i++)
-            Assert.Equal(shell.Gm.GetLocaleString(pages[i].strBody), help.spawnedPanels[i].bodyText.Value);
+        {
+            // The summon pages show the odds that are rolled, whatever figures the translation was written with.
+            string strBody = shell.Gm.GetLocaleString(pages[i].strBody);
+            if (pages[i].strBody == SummonOdds.strHelpKey) strBody = SummonOdds.HelpText(strBody);
+            Assert.Equal(strBody, help.spawnedPanels[i].bodyText.Value);
+        }
     }
 
     [Fact]

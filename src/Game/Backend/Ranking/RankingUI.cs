@@ -69,6 +69,7 @@ public sealed class RankingUI : UIScreen
         Activate();
         rankingSlot_Player.Node.SetActive(false);
         HideRankingList();
+        UiKit.ScrollToTop(transformContents);
         HideRanker();
         ShowServerLoading(true);
         PlayfabManager.instance.GetRanking(OnRanking);

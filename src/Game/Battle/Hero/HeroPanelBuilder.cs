@@ -32,11 +32,23 @@ public static class HeroPanelBuilder
         for (int i = 0; i < nCount; i++)
         {
             var pip = UiKit.Picture(parent, strName + "_" + i, x + i * (fSize + 8f), y, fSize, fSize, (g, r, t) => g.FillCircle(r.Center, r.Width / 2f, Shapes.Tint(color, t))).Node;
-            if (bIsWithCharge)
-                UiKit.Picture(pip, "Charge", -6f, -6f, fSize + 12f, fSize + 12f, (g, r, t) => g.StrokeCircle(r.Center, r.Width / 2f, 4f, Shapes.Tint(Palette.Text, t))).Node.SetActive(false);
+            if (bIsWithCharge) Charge(pip, fSize, color);
             pips[i] = pip;
         }
         return pips;
+    }
+
+    // A ring and a spray of sparks, played when the pip's unit of energy is gained.
+    static void Charge(Node pip, float fSize, Platform.Drawing.Color color)
+    {
+        var charge = UiKit.Picture(pip, "Charge", -6f, -6f, fSize + 12f, fSize + 12f, (g, r, t) => g.StrokeCircle(r.Center, r.Width / 2f, 4f, Shapes.Tint(Palette.Text, t))).Node;
+        var sparks = charge.AddComponent<Platform.Particles.ParticleEmitter>();
+        (sparks.BurstCount, sparks.EmissionRate, sparks.Duration) = (10, 0f, 0.3f);
+        (sparks.MinLifetime, sparks.MaxLifetime, sparks.MinSpeed, sparks.MaxSpeed) = (0.25f, 0.45f, 120f, 240f);
+        (sparks.Spread, sparks.StartSize, sparks.EndSize) = (360f, 12f, 3f);
+        (sparks.StartColor, sparks.EndColor) = (color, color.WithAlpha(0f));
+        charge.AddComponent<ParticlePlayer>();
+        charge.SetActive(false);
     }
 
     static PlayerBuffUI BuffRow(Node panel)

@@ -27,9 +27,12 @@ public sealed partial class Player
         if (bIsUseParticle && nLast >= 0 && nLast < objectEnergy.Length) PlayEnergyCharge(objectEnergy[nLast]);
     }
 
-    // The charge effect is the pip's first child, replayed.
+    // The charge effect is the pip's first child, replayed with its sparks.
     static void PlayEnergyCharge(Tormhaven.Platform.Node pip)
     {
-        if (pip.ChildCount > 0) Restart(pip.GetChild(0));
+        if (pip.ChildCount == 0) return;
+        var charge = pip.GetChild(0);
+        Restart(charge);
+        charge.GetComponent<ParticlePlayer>()?.PlayParticle();
     }
 }

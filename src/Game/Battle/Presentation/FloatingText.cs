@@ -17,31 +17,42 @@ public sealed class FloatingText : Component
     public Color colorGreen = new(128, 255, 128);
     public Vector2 vecPunch = new(0.015f, 0.015f);
 
+    /// <summary>Units stand on their position; a number starts over the body, clear of the target marker at the feet.</summary>
+    public const float fAboveFeet = 1.2f;
+    // Canvas units: a critical reads bigger than a plain hit at a glance; notes are words and stay smaller.
+    public const float fHitSize = 84f;
+    public const float fCriticalSize = 116f;
+    public const float fHealSize = 84f;
+    public const float fNoteSize = 64f;
+
     protected override void Awake() => listPoolText = [];
 
     public StringText FloatingHit(Vector2 enemyPos, Node attackerTransform, string strText, bool bIsCritical) =>
-        FlyAway(Placed(enemyPos, bIsCritical ? colorRed : colorNormal, strText), attackerTransform);
+        FlyAway(Hit(enemyPos, strText, bIsCritical), attackerTransform);
 
     /// <summary>A hit number written from the value itself, so a hit makes no text.</summary>
     public StringText FloatingHit(Vector2 enemyPos, Node attackerTransform, float fValue, bool bIsCritical)
     {
-        var text = Placed(enemyPos, bIsCritical ? colorRed : colorNormal, "");
+        var text = Hit(enemyPos, "", bIsCritical);
         text.SetNumber(fValue);
         return FlyAway(text, attackerTransform);
     }
 
-    public StringText FloatingOnlyText(Vector2 vecPoint, string strText) => Rise(vecPoint, colorNormal, strText);
+    StringText Hit(Vector2 enemyPos, string strText, bool bIsCritical) =>
+        Placed(enemyPos, bIsCritical ? colorRed : colorNormal, bIsCritical ? fCriticalSize : fHitSize, strText);
 
-    public StringText FloatingHeal(Vector2 vecPoint, string strText) => Rise(vecPoint, colorGreen, strText);
+    public StringText FloatingOnlyText(Vector2 vecPoint, string strText) => Rise(vecPoint, colorNormal, fNoteSize, strText);
+
+    public StringText FloatingHeal(Vector2 vecPoint, string strText) => Rise(vecPoint, colorGreen, fHealSize, strText);
 
     public StringText FloatingHeal(Vector2 vecPoint, int nHeal)
     {
-        var text = Rise(vecPoint, colorGreen, "");
+        var text = Rise(vecPoint, colorGreen, fHealSize, "");
         text.SetNumber(nHeal);
         return text;
     }
 
-    public StringText Floating(Vector2 vecPoint, string strText) => Rise(vecPoint, colorNormal, strText);
+    public StringText Floating(Vector2 vecPoint, string strText) => Rise(vecPoint, colorNormal, fNoteSize, strText);
 
     static StringText FlyAway(StringText text, Node attackerTransform)
     {
@@ -49,21 +60,22 @@ public sealed class FloatingText : Component
         return text;
     }
 
-    StringText Rise(Vector2 vecPoint, Color color, string strText)
+    StringText Rise(Vector2 vecPoint, Color color, float fSize, string strText)
     {
         float r = GameRandom.Shared.Range(-0.1f, 0.1f);
         // Half a unit above the point; the world's y grows downward.
-        var text = Placed(new Vector2(vecPoint.X + r, vecPoint.Y - 0.5f), color, strText);
+        var text = Placed(new Vector2(vecPoint.X + r, vecPoint.Y - 0.5f), color, fSize, strText);
         text.Floating();
         text.Node.DoPunchScale(vecPunch, 0.1f, 1, 5f);
         return text;
     }
 
-    StringText Placed(Vector2 point, Color color, string strText)
+    StringText Placed(Vector2 point, Color color, float fSize, string strText)
     {
         var text = Free();
         text.color = color;
-        text.Node.Position = point;
+        text.fFontSize = fSize;
+        text.Node.Position = point with { Y = point.Y - fAboveFeet };
         text.SetText(strText);
         return text;
     }

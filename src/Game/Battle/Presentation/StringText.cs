@@ -6,17 +6,17 @@ using Tormhaven.Platform.Tweens;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// One floating number: its text in a reused buffer, drawn centred on its node with a pale outline so dark numbers
-/// read on any map; it rises, or flies away from an attacker, and then frees itself.
+/// One floating number: its text in a reused buffer, drawn centred on its node inside a solid white outline so the
+/// dark hit colours read on any map; it rises, or flies away from an attacker, and then frees itself.
 /// </summary>
 public sealed class StringText : Drawable
 {
     public const float fRiseSpeed = 75f;
     public const float fRiseTime = 1f;
-    public const float fFontSize = 64f;
 
     public Vector2 vecPunch = new(0.015f, 0.015f);
     public Color color = Color.Black;
+    public float fFontSize = 64f;
 
     char[] buffer = new char[32];
     int length;
@@ -94,18 +94,22 @@ public sealed class StringText : Drawable
         Node.SetActive(false);
     }
 
+    static readonly (float, float)[] Rim = [(-1f, -1f), (0f, -1.3f), (1f, -1f), (-1.3f, 0f), (1.3f, 0f), (-1f, 1f), (0f, 1.3f), (1f, 1f)];
+
     public override void Draw(IRenderer renderer)
     {
         if (color.A == 0 || length == 0) return;
         var text = Chars;
         float width = renderer.Text.MeasureWidth(text, fFontSize);
         var origin = new Vector2(-width / 2f, -fFontSize / 2f);
-        var outline = new Color(255, 255, 255, (byte)(color.A * 0.85f));
+        var outline = new Color(255, 255, 255, color.A);
+        float fRim = fFontSize / 14f;
         renderer.PushTransform(Node.WorldMatrix);
-        for (int i = 0; i < 4; i++)
+        // Eight copies around the text make an even rim, thick enough to stay white when the window is small.
+        for (int i = 0; i < 8; i++)
         {
-            var offset = new Vector2((i & 1) == 0 ? -3f : 3f, i < 2 ? -3f : 3f);
-            renderer.DrawText(text, origin + offset, fFontSize, outline);
+            var (dx, dy) = Rim[i];
+            renderer.DrawText(text, origin + new Vector2(dx * fRim, dy * fRim), fFontSize, outline);
         }
         renderer.DrawText(text, origin, fFontSize, color);
         renderer.PopTransform();

@@ -107,6 +107,7 @@ public sealed class AllyListUI : UIScreen
         foreach (var view in viewInfos) currentCharacterList.Add(view.type);
         loopGridView.SetItemCount(currentCharacterList.Count);
         loopGridView.RebindAll();
+        UiKit.ScrollToTop(loopGridView);
     }
 
     static List<CharacterType> TabList(AllyRatingTab eTab)
@@ -123,8 +124,13 @@ public sealed class AllyListUI : UIScreen
         };
     }
 
-    /// <summary>Draws the current tab again.</summary>
-    public void SetData() => SelectTab(nCurTab);
+    /// <summary>Draws the current tab again where the player had scrolled it.</summary>
+    public void SetData()
+    {
+        var position = loopGridView.Scroll!.NormalizedPosition;
+        SelectTab(nCurTab);
+        loopGridView.Scroll.NormalizedPosition = position;
+    }
 
     void BindRow(Node cell, int nIndex)
     {

@@ -124,6 +124,7 @@ public sealed class AllyEquipSelectUI : UIScreen
     {
         BackButtonManager.Instance?.RegisterUI(this);
         SetData();
+        UiKit.ScrollToTop(transformContents);
     }
 
     public void Init()

@@ -108,6 +108,8 @@ public sealed class AllyEquipSynthesisUI : Component, IPointerClickHandler
         objectExpectResultPanel.SetActive(false);
         buttonReset.Node.SetActive(false);
         buttonSynthsis.Node.SetActive(false);
+        // The cost is known only once the three materials are in, with the preview.
+        needItemSlot.Node.SetActive(false);
     }
 
     public void PushAddEquip(int nIndex)
@@ -169,6 +171,7 @@ public sealed class AllyEquipSynthesisUI : Component, IPointerClickHandler
             textPercents[k].Node.SetActive(true);
             textPercents[k].Value = string.Format(CultureInfo.InvariantCulture, "{0:F1}%", currentProbabilities[k].fPercent);
         }
+        needItemSlot.Node.SetActive(true);
         needItemSlot.SetSlot("Gold", GameManager.CalculateUpgradeCost(first.nItemLevel), GameManager.instance.GetBalance(EtcType.Gold));
     }
 

@@ -156,6 +156,7 @@ public sealed partial class InventoryUI : UIScreen
         for (int i = 0; i < buttonTabs.Length; i++) buttonTabs[i].Interactable = i != nTab;
         for (int i = 0; i < objectCategory.Length; i++) objectCategory[i].SetActive(nTab == i + 1 || nTab == (int)InventoryTab.All);
         LayOutGroups();
+        UiKit.ScrollToTop(content.Node);
     }
 
     // The shown groups stack from the top, each as tall as its shown slots.

@@ -95,6 +95,7 @@ public sealed class PlayerSkinUI : UIScreen
         BuildRows(SourceList(nTab), excludeIndices);
         gridSkins.SetItemCount(currentSkinList.Count);
         gridSkins.RebindAll();
+        UiKit.ScrollToTop(gridSkins);
     }
 
     List<PlayerSkinType> SourceList(int nTab)

@@ -16,6 +16,8 @@ public sealed class SummonResultUI : UIScreen
     public const float fRowPitch = 310f;
     const float fMoveDuration = 0.5f;
     const float fViewWidth = 900f;
+    const float fViewTop = 100f;
+    const float fViewHeight = 1240f;
 
     public Node transformContents = null!;
     public Button buttonResultFlipAll = null!;
@@ -36,7 +38,7 @@ public sealed class SummonResultUI : UIScreen
         var ui = node.AddComponent<SummonResultUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 180f, 1000f, 1560f).Node;
-        var viewport = UiKit.Box(window, "Scroll View", 50f, 100f, fViewWidth, 1240f);
+        var viewport = UiKit.Box(window, "Scroll View", 50f, fViewTop, fViewWidth, fViewHeight);
         viewport.AddComponent<RectMask>();
         var content = UiKit.Box(viewport, "Content", 0f, 0f, fViewWidth, 0f);
         ui.scrollRect = viewport.AddComponent<ScrollRect>();
@@ -102,6 +104,7 @@ public sealed class SummonResultUI : UIScreen
     {
         int nRows = (nCount + 2) / 3;
         rectTransformContent.SizeDelta = rectTransformContent.SizeDelta with { Y = nRows * fRowPitch };
+        FitView(nRows * fRowPitch);
         for (int i = 0; i < nCount; i++)
         {
             var card = bIsAlly ? pooledAllySlots[i].Node : pooledSkinSlots[i].Node;
@@ -114,6 +117,16 @@ public sealed class SummonResultUI : UIScreen
         AudioManager.instance?.PlaySfx(Sfx.UI_SynthesisAndSummon);
         buttonOk!.Node.SetActive(false);
         buttonResultFlipAll.Node.SetActive(true);
+    }
+
+    // A few cards stand in the middle of the window, not at the top of an empty one: the view is only as tall as
+    // its rows, up to the window's room, and centred in that room.
+    void FitView(float fContentHeight)
+    {
+        var view = scrollRect.Viewport!;
+        float fHeight = Math.Min(fContentHeight, fViewHeight);
+        view.SizeDelta = view.SizeDelta with { Y = fHeight };
+        view.AnchoredPosition = view.AnchoredPosition with { Y = fViewTop + (fViewHeight - fHeight) / 2f };
     }
 
     /// <summary>Columns at −233, 0 and 233, filled from the left.</summary>

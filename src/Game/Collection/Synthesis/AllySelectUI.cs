@@ -56,6 +56,7 @@ public sealed class AllySelectUI : UIScreen
         MakeFilteredList(eTargetRating, excludeIndices);
         loopGridView.SetItemCount(viewList.Count);
         loopGridView.RebindAll();
+        UiKit.ScrollToTop(loopGridView);
         BackButtonManager.Instance?.RegisterUI(this);
         nSelectedIndex = nNoSelection;
     }

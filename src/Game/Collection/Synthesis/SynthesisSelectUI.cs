@@ -35,7 +35,8 @@ public sealed class SynthesisSelectUI : UIScreen
         for (int i = 0; i < captions.Length; i++)
             LocalizedText.Bind(UiKit.Caption(UiKit.Button(ui.transformContents, "Button_Tab_" + (TabType)i, i * 280f, 0f, 270f, 110f, "", ButtonStyle.Plain, 32f)), captions[i]);
         ui.buttonHelp = UiKit.Button(ui.transformContents, "Button_Help", 880f, 0f, 120f, 110f, "?", ButtonStyle.Plain);
-        ui.buttonOk = UiKit.Button(node, "Button_Close", 900f, 1640f, 120f, 110f, style: ButtonStyle.Danger);
+        // In the bottom-right corner of the tabs' window, which all three tabs share.
+        ui.buttonOk = UiKit.Button(node, "Button_Close", 900f, 1480f, 110f, 110f, style: ButtonStyle.Danger);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Cross);
         return ui;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Animation;
@@ -26,6 +27,7 @@ public sealed partial class MainUIController
         MainViewLayout.Build(ui, gm, UiKit.Fill(root, "Main_Contents"));
         AdventureViewLayout.Build(ui, gm, UiKit.Fill(root, "Adventure_Contents"));
         BattleViewLayout.Build(ui, gm, UiKit.Fill(root, "Battle_Contents"));
+        PlaceScreenFits(ui, root, battleMaps);
         ui.objectBattleStartEffect = BattleViewLayout.StartBanner(root);
         ui.objectTargeting = TargetMarkerNode(UILayers.Find(canvas, UILayer.World));
         ui.objectServerLoading = ServerLoading(UILayers.Find(canvas, UILayer.ServerWait));
@@ -50,6 +52,25 @@ public sealed partial class MainUIController
             objectDungeonMapList[i] = MainWidgets.Map(battleMaps, "Map_Dungeon_" + i, MainArt.Landscape(0.9f + i * 0.2f, 40 + i, bIsNight: true));
     }
 
+    // The pieces that fit the views to the screen: the top edge clear of a notch, the battle's lower panel at its share
+    // of the height, over the battle maps and under the units, so the ground the hero's widgets sit on is calmer, and
+    // the hero's battle frame ready to shake.
+    static void PlaceScreenFits(MainUIController ui, Node root, Node battleMaps)
+    {
+        root.AddComponent<SafeAreaTopPadding>();
+        var bottom = UiKit.Picture(battleMaps, "BottomPanel", 0f, 0f, 1080f, 0f,
+            (g, r, t) => g.FillRect(r, Shapes.Tint(Palette.Panel.WithAlpha(0.3f), t))).Node;
+        var rt = bottom.GetRequired<RectTransform>();
+        // Anchored along the bottom edge, so its height is its vertical size.
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+        bottom.AddComponent<BottomPanelScaler>();
+        ui.imagePlayerSkinIcon_Battle.Node.AddComponent<ShakeEffect>();
+    }
+
     // The hero stands in front; the five team slots stand in two rows around and behind.
     void BuildIdles(Node idles)
     {
@@ -65,6 +86,20 @@ public sealed partial class MainUIController
         }
         // The front row draws over the back row.
         mainIdleCharacter_Player.Node.SetAsLastSibling();
+        // Each figure keeps its share of the view; the town's backdrop is the blind that can cover them.
+        var positioner = idles.AddComponent<MultiCharacterViewportPositioner>();
+        positioner.characters.Add(ViewportPoint(mainIdleCharacter_Player.Node));
+        foreach (var figure in mainIdleCharacter_Allys) positioner.characters.Add(ViewportPoint(figure.Node));
+        var onOff = idles.AddComponent<ObjectOnOff>();
+        onOff.objectTarget = idles;
+        onOff.objectBlind = objectGameStartMap;
+    }
+
+    static CharacterData ViewportPoint(Node figure)
+    {
+        var rect = figure.GetRequired<RectTransform>();
+        var centre = rect.AnchoredPosition + (new Vector2(0.5f) - rect.Pivot) * rect.Size;
+        return new CharacterData { characterTransform = figure, viewportPosition = centre / new Vector2(1080f, 1920f) };
     }
 
     static MainIdleCharacter IdleFigure(Node parent, string name, float x, float y, float size)

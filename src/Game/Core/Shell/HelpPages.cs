@@ -52,13 +52,13 @@ public static class HelpPages
     static readonly (string strTitle, string strBody)[] allySummon =
     [
         ("동료 소환",
-            "Epic : 0.5% / Uinque : 3.5% / Rare : 41.5% / Normal : 54.5%"),
+            SummonOdds.strHelpKey),
     ];
 
     static readonly (string strTitle, string strBody)[] skinSummon =
     [
         ("형상 소환",
-            "Epic : 0.5% / Uinque : 3.5% / Rare : 41.5% / Normal : 54.5%"),
+            SummonOdds.strHelpKey),
     ];
 
     static readonly (string strTitle, string strBody)[] allyInfo =

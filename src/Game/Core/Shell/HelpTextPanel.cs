@@ -27,6 +27,7 @@ public sealed class HelpTextPanel : Component
     {
         var gm = GameManager.instance;
         titleText.Value = gm.GetLocaleString(title);
-        bodyText.Value = gm.GetLocaleString(body);
+        string strBody = gm.GetLocaleString(body);
+        bodyText.Value = body == SummonOdds.strHelpKey ? SummonOdds.HelpText(strBody) : strBody;
     }
 }

@@ -58,10 +58,13 @@ public sealed class TooltipManager : Component
         var rt = itemTooltip.Node.GetRequired<RectTransform>();
         var half = rt.Size / 2f;
         var parentHalf = Node.GetRequired<RectTransform>().Size / 2f;
-        float x = Math.Clamp(point.X, half.X - parentHalf.X, parentHalf.X - half.X);
-        float y = Math.Clamp(point.Y - half.Y - fLift, half.Y - parentHalf.Y, parentHalf.Y - half.Y);
+        float x = ClampInside(point.X, half.X - parentHalf.X, parentHalf.X - half.X);
+        float y = ClampInside(point.Y - half.Y - fLift, half.Y - parentHalf.Y, parentHalf.Y - half.Y);
         rt.AnchoredPosition = new Vector2(x, y);
     }
+
+    // A tooltip wider or taller than its parent cannot fit: it is centred on that axis instead.
+    static float ClampInside(float v, float fMin, float fMax) => fMin > fMax ? 0f : Math.Clamp(v, fMin, fMax);
 
     public void HideTooltip()
     {

@@ -28,6 +28,16 @@ public static class UiKit
     }
 
     /// <summary>A rectangle that fills its parent.</summary>
+    /// <summary>Puts a list back at its top, standing still: a list that opens or changes tab starts fresh.</summary>
+    public static void ScrollToTop(Node content) => content.Parent?.GetComponent<ScrollRect>()?.ResetPosition();
+
+    /// <summary>The same for a recycled grid, whose cells then show the first items.</summary>
+    public static void ScrollToTop(RecyclingGrid grid)
+    {
+        grid.Scroll?.ResetPosition();
+        grid.Refresh();
+    }
+
     public static Node Fill(Node parent, string name)
     {
         var node = parent.AddChild(name);

@@ -74,6 +74,7 @@ public sealed class MailBoxUI : UIScreen
     {
         Activate();
         SetNotice(false);
+        UiKit.ScrollToTop(transformMailContents);
         BackButtonManager.Instance?.RegisterUI(this);
         StartCoroutine(CoMailLoad());
     }

@@ -28,6 +28,9 @@ public sealed class MissionUI : UIScreen
     public Text textCurMissionScore = null!;
     public Button buttonTabDaily = null!;
     public Button buttonTabWeekly = null!;
+    /// <summary>The points, chests and rows of the day: the weekly tab has none of its own and shows its notice instead.</summary>
+    public Node[] objectDailyContents = [];
+    public Text textWeeklyEmpty = null!;
 
     /// <summary>Its close button plays the button sound without waiting out the tap debounce.</summary>
     protected override bool bIsCloseDebounced => false;
@@ -43,6 +46,8 @@ public sealed class MissionUI : UIScreen
         ui.buttonTabWeekly = Tab(window, "Button_Tab_Weekly", 770f, "7");
         BuildPoints(ui, window);
         ui.transformContents = ScrollList(window);
+        ui.objectDailyContents = [window.Find("Score")!, ui.sliderMissionPoint.Node, ui.transformBoxContents, ui.transformContents.Parent!];
+        ui.textWeeklyEmpty = UiKit.Label(window, "Text_WeeklyEmpty", 60f, 600f, 840f, 200f, "", UiKit.BodySize, TextAnchor.MiddleCenter, Palette.TextMuted);
         for (int i = 0; i < (int)DailyMissionType.Count; i++) MissionDataSlot.Build(ui.transformContents, "MissionDataSlot_" + i);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1430f, 300f, 110f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
@@ -162,6 +167,7 @@ public sealed class MissionUI : UIScreen
     public void SetData()
     {
         ShowTabs();
+        ShowTabContents();
         UpdateSlider();
         UpdateBox();
         textCurMissionScore.Value = Gm.nCurDailyMissionPoint.ToString(CultureInfo.InvariantCulture);
@@ -174,6 +180,14 @@ public sealed class MissionUI : UIScreen
             if (Gm.bIsClearDailyMission[i]) slot.Node.SetAsLastSibling();
             else if (slot.CheckClear()) slot.Node.SetAsFirstSibling();
         }
+    }
+
+    void ShowTabContents()
+    {
+        bool bIsDaily = eCurTab == MissionTab.Daily;
+        foreach (var node in objectDailyContents) node.SetActive(bIsDaily);
+        textWeeklyEmpty.Node.SetActive(!bIsDaily);
+        if (!bIsDaily) textWeeklyEmpty.Value = Gm.GetLocaleString("이번 주의 미션이 없습니다.");
     }
 
     public void UpdateSlider()

@@ -52,6 +52,7 @@ public sealed class CashShopUI : UIScreen
     {
         Activate();
         SetData(nTabIndex);
+        UiKit.ScrollToTop(transformContents_Gold);
         BackButtonManager.Instance?.RegisterUI(this);
     }
 

@@ -119,6 +119,7 @@ public sealed class ShopUI : UIScreen
         eTabType = (ShopItemType)nIndex;
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         SetData();
+        UiKit.ScrollToTop(transformContents);
     }
 
     public void SetData()

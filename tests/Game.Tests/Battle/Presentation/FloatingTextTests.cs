@@ -25,18 +25,21 @@ public class FloatingTextTests
         var text = main.Gm.floatingText.FloatingHit(new Vector2(2f, 1f), Attacker(main, 0f), "125", bIsCritical);
         Assert.Equal(new Color(r, g, b), text.color);
         Assert.Equal("125", text.strText);
+        Assert.Equal(bIsCritical ? FloatingText.fCriticalSize : FloatingText.fHitSize, text.fFontSize);
+        // Over the body, not on the target marker at the feet.
+        AssertNear(new Vector2(2f, 1f - FloatingText.fAboveFeet), text.Node.Position);
     }
 
     [Fact]
-    public void AHealRisesGreenHalfAUnitAboveThePoint()
+    public void AHealRisesGreenHalfAUnitAboveTheBody()
     {
         using var main = new MainHost();
         GameRandom.Shared = new ScriptedRandom().Floats(0.1f);
         var text = main.Gm.floatingText.FloatingHeal(new Vector2(1f, 2f), "40");
         Assert.Equal(new Color(128, 255, 128), text.color);
-        AssertNear(new Vector2(1.1f, 1.5f), text.Node.Position);
+        AssertNear(new Vector2(1.1f, 1.5f - FloatingText.fAboveFeet), text.Node.Position);
         main.Host.StepSeconds(0.5f);
-        Assert.True(text.Node.Position.Y < 1.3f);
+        Assert.True(text.Node.Position.Y < 1.3f - FloatingText.fAboveFeet);
         main.Host.StepSeconds(0.6f);
         Assert.False(text.Node.ActiveSelf);
     }
@@ -52,7 +55,7 @@ public class FloatingTextTests
         main.Host.StepSeconds(0.6f);
         Assert.True(text.color.A < 255);
         main.Host.WaitUntil(() => !text.Node.ActiveSelf, 0.5f, "the number to land");
-        AssertNear(new Vector2(fEndX, 0f), text.Node.Position);
+        AssertNear(new Vector2(fEndX, -FloatingText.fAboveFeet), text.Node.Position);
         Assert.Equal(255, text.color.A);
     }
 

@@ -131,11 +131,15 @@ public class CraftingScreensTests
         host.Gm.synthesisSelectUI!.Show();
         foreach (var (nSlot, nPiece) in new[] { (0, 3), (1, 5), (2, 7) })
         {
+            // No cost line, not an empty one, until the three materials are in.
+            Assert.False(synthesis.needItemSlot.Node.ActiveInHierarchy);
             host.Tap("AllyEquipSlot_" + nSlot);
             host.Tap(host.Gm.allyEquipSelectUI!.itemSlots[nPiece].Node);
             host.Tap("Button_SelectDone");
         }
         Assert.Equal(100f, synthesis.currentProbabilities[0].fPercent);
+        Assert.True(synthesis.needItemSlot.Node.ActiveInHierarchy);
+        Assert.Equal(GameManager.CalculateUpgradeCost(4).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), synthesis.needItemSlot.textNeedCount.Value);
         host.Tap("Button_Synthesis");
         host.Tap("Button_Yes");
 

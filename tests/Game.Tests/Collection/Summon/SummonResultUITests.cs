@@ -26,6 +26,35 @@ public class SummonResultUITests
         Assert.Equal(new Vector2(x, -y), position);
     }
 
+    // One card keeps the grid's left column, in the middle of the window's height rather than at its top; ten cards
+    // fill the whole view.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void AFewCardsStandInTheMiddleOfTheWindowsHeight(int nCount)
+    {
+        using var host = new SummonHost();
+        host.Gm.nTutorialIndex = 100;
+        host.Gm.unPlayerRuby = 5000;
+        host.Gm.PushAllySummon();
+        host.Main.Rest();
+        if (nCount == 1) host.Tap("Button_SummonOnce");
+        else host.Result.Show_Ally(Allies(nCount));
+        if (nCount == 1) host.Tap("Button_Yes");
+        host.Host.StepSeconds(0.6f);
+
+        var window = Tormhaven.Platform.UI.UIGeometry.ScreenRect(host.Host.Find("SummonResultUI/Window"));
+        var view = Tormhaven.Platform.UI.UIGeometry.ScreenRect(host.Host.Find("SummonResultUI/Window/Scroll View"));
+        var first = Tormhaven.Platform.UI.UIGeometry.ScreenRect(host.Result.pooledAllySlots[0].Node);
+        int nRows = (nCount + 2) / 3;
+        Assert.Equal(Math.Min(nRows * 310f, 1240f), view.Height, 0.5f);
+        // The view's room runs from 100 to 1340 under the window's top.
+        Assert.Equal(window.Y + 100f + 620f, view.Center.Y, 0.5f);
+        if (nCount == 1) Assert.Equal(window.Center.Y, first.Center.Y, 60f);
+        Assert.Equal(view.Center.X - 233f, first.Center.X, 0.5f);
+    }
+
     [Fact]
     public void OkAppearsOnlyWhenTheLastCardHasTurned()
     {

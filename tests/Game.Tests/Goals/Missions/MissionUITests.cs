@@ -129,16 +129,30 @@ public class MissionUITests
     }
 
     [Fact]
-    public void The_weekly_tab_has_nothing_to_claim_or_open()
+    public void The_weekly_tab_shows_its_notice_instead_of_the_days_list_and_its_chests_cannot_be_tapped()
     {
         using var s = Opened(nPoints: 50, prepare: gm => gm.nCurDailyMissionCount[0] = 1);
         s.Host.Tap("Button_Tab_Weekly");
         s.Rest();
+
+        Assert.Equal(s.Gm.GetLocaleString("이번 주의 미션이 없습니다."), s.Host.TextOf("Text_WeeklyEmpty"));
+        foreach (string strName in new[] { "MissionStepBox_0/Image_Chest", "MissionDataSlot_0", "Slider_MissionPoint", "Text_CurMissionScore" })
+            Assert.False(s.Host.Find(strName).ActiveInHierarchy, strName + " shows on the weekly tab");
+        Assert.False(s.Host.TryTap("MissionStepBox_0/Image_Chest"));
         Ui(s).PushClear(0);
-        TapChest(s, 0);
+        Ui(s).PushBox(0);
         Assert.Equal(50, s.Gm.nCurDailyMissionPoint);
         Assert.Equal([false, false, false, false], s.Gm.bIsOpenDailyRewardBox);
         Assert.Empty(s.Saves);
+
+        // Back on the daily tab the day's chests open and pay.
+        uint unGold = s.Gm.unPlayerGold;
+        s.Host.Tap("Button_Tab_Daily");
+        s.Rest();
+        Assert.False(s.Host.Find("Text_WeeklyEmpty").ActiveInHierarchy);
+        TapChest(s, 0);
+        Assert.Equal([true, true, false, false], s.Gm.bIsOpenDailyRewardBox);
+        Assert.Equal(unGold + 500, s.Gm.unPlayerGold);
     }
 
     [Fact]
