@@ -21,6 +21,9 @@ public sealed class Text : Graphic, ILayoutElement
     bool parsed;
     float linesWidth = float.NaN;
     float linesFontSize;
+    float minFontSize;
+    float shownSize = 40f;
+    float linesHeight;
     ITextMeasure? measure;
 
     public Text() => RaycastTarget = false;
@@ -38,6 +41,22 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     public float FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; linesWidth = float.NaN; } } }
+
+    /// <summary>
+    /// Above 0, the smallest size the label may shrink to so that its words fit its rectangle whole (a title in a
+    /// long language, a large number); 0 keeps <see cref="FontSize"/> always.
+    /// </summary>
+    public float MinFontSize { get => minFontSize; set { if (minFontSize != value) { minFontSize = value; linesWidth = float.NaN; } } }
+
+    /// <summary>The size the label is drawn at: <see cref="FontSize"/>, or smaller where it had to shrink to fit.</summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            EnsureLines(WrapWidth(RectTransform.Size.X));
+            return shownSize;
+        }
+    }
     public bool RichText { get => richText; set { if (richText != value) { richText = value; Invalidate(); } } }
     public bool Wrap { get; set; } = true;
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
@@ -74,7 +93,7 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
-    public float LineHeight => Measure.LineHeight(fontSize) * LineSpacing;
+    public float LineHeight => Measure.LineHeight(ShownFontSize) * LineSpacing;
 
     public float PreferredWidth
     {
@@ -87,10 +106,11 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The height at <see cref="FontSize"/>: a layout sizing the label asks what it needs unshrunk.</summary>
     public float GetPreferredHeight(float width)
     {
-        EnsureLines(WrapWidth(width));
-        return lines.Count * LineHeight;
+        EnsureLines(WrapWidth(width), fit: false);
+        return lines.Count * Measure.LineHeight(shownSize) * LineSpacing;
     }
 
     public float PreferredHeight => GetPreferredHeight(RectTransform.Size.X);
@@ -123,13 +143,34 @@ public sealed class Text : Graphic, ILayoutElement
         parsed = true;
     }
 
-    void EnsureLines(float wrapWidth)
+    void EnsureLines(float wrapWidth, bool fit = true)
     {
         EnsureParsed();
-        if (wrapWidth == linesWidth && fontSize == linesFontSize) return;
-        TextLayout.Break(shown, Measure, fontSize, wrapWidth, lines);
+        float height = fit && minFontSize > 0f && Node != null ? RectTransform.Size.Y : 0f;
+        if (wrapWidth == linesWidth && fontSize == linesFontSize && height == linesHeight) return;
+        shownSize = fontSize;
+        TextLayout.Break(shown, Measure, shownSize, wrapWidth, lines);
+        // Shrinks a step at a time while the lines overflow the box or a word had to be cut.
+        while (height > 0f && wrapWidth > 0f && shownSize - 2f >= minFontSize && !Fits(wrapWidth, height))
+        {
+            shownSize -= 2f;
+            TextLayout.Break(shown, Measure, shownSize, wrapWidth, lines);
+        }
         linesWidth = wrapWidth;
         linesFontSize = fontSize;
+        linesHeight = height;
+    }
+
+    bool Fits(float width, float height)
+    {
+        if (lines.Count * Measure.LineHeight(shownSize) * LineSpacing > height + 0.5f) return false;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Width > width + 0.5f) return false;
+            int at = lines[i].Start;
+            if (i > 0 && at > 0 && at < shown.Length && shown[at - 1] is not (' ' or '\n') && !TextLayout.BreaksAnywhere(shown[at - 1])) return false;
+        }
+        return true;
     }
 
     public override void Draw(IRenderer renderer)
@@ -139,7 +180,7 @@ public sealed class Text : Graphic, ILayoutElement
         EnsureLines(WrapWidth(RectTransform.Size.X));
         var baseColor = DrawColor;
         if (baseColor.A == 0) return;
-        float size = fontSize * scale, lineHeight = LineHeight * scale;
+        float size = shownSize * scale, lineHeight = Measure.LineHeight(shownSize) * LineSpacing * scale;
         float top = rect.Y + (rect.Height - lines.Count * lineHeight) * Alignment.Vertical();
         for (int li = 0; li < lines.Count; li++)
         {

@@ -80,7 +80,7 @@ public static class TextLayout
         i + 1 < end && char.IsHighSurrogate(text[i]) && char.IsLowSurrogate(text[i + 1]) ? i + 2 : i + 1;
 
     // Kana and CJK ideographs; Hangul breaks at spaces like Latin.
-    static bool BreaksAnywhere(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
+    public static bool BreaksAnywhere(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
     static void AddLine(ReadOnlySpan<char> text, int start, int end, ITextMeasure measure, float size, List<TextLine> lines)
     {

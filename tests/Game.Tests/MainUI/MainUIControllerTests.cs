@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tormhaven.Platform.Physics;
 using Tormhaven.Platform.UI;
@@ -34,6 +35,27 @@ public class MainUIControllerTests
         Assert.False(main.Ui.objectGameStartMap.ActiveSelf);
         Assert.Equal(DungeonType.None, main.Gm.eCurTryDungeonType);
         Assert.Equal(1f, main.Host.Scene.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void TheClearedStageIsWrittenLikeTheBalancesWhateverTheMachinesCulture()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            using var main = new MainHost();
+            main.Gm.unPlayerGold = 1234567;
+            main.Gm.UpdateCurrencyUI();
+            main.Gm.nCurStage = 1235;
+            main.EnterMain();
+            Assert.Equal("1,234,567", main.Ui.currencyGold.textCurCurrency.Value);
+            Assert.EndsWith(":1,234", main.Ui.textPlayerCurStage.Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

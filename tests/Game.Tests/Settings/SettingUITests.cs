@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tormhaven.Platform;
+using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Settings;
 
@@ -107,6 +108,23 @@ public class SettingUITests
         Assert.Equal(2, s.Messages.Count);
         Assert.Single(s.Saves);
     }
+
+    [Fact]
+    public void The_language_in_use_is_marked_and_the_mark_follows_a_change()
+    {
+        using var s = Open();
+        var english = Face(s.Gm.settingUI!.buttonLocale_Eng);
+        var russian = Face(s.Gm.settingUI.buttonLocale_Rus);
+        Assert.NotSame(english, russian);
+        Assert.Same(russian, Face(s.Gm.settingUI.buttonLocale_Ger));
+
+        s.Host.Tap("Button_Locale_Rus");
+        s.Host.StepFrames(2);
+        Assert.Same(english, Face(s.Gm.settingUI.buttonLocale_Rus));
+        Assert.Same(russian, Face(s.Gm.settingUI.buttonLocale_Eng));
+    }
+
+    static Platform.Drawing.Painter? Face(Button button) => ((Image)button.TargetGraphic!).Painter;
 
     [Fact]
     public void Logout_goes_to_the_session()

@@ -31,6 +31,29 @@ public sealed class TextTests : IDisposable
         Assert.Equal(expected, lines);
     }
 
+    // At size 40 a character is 20 wide and a line 48 high; the label may shrink to 20 in steps of 2.
+    [Theory]
+    [InlineData("Legendary", 160, 48, 34)]          // one word, 180 wide at 40: shrinks rather than cut
+    [InlineData("Stage Cleared", 400, 48, 40)]      // fits as it is
+    [InlineData("one two three four", 200, 48, 22)] // two lines do not fit one line's height: shrinks to one line
+    [InlineData("100000", 50, 48, 20)]              // never below the minimum, even when it still does not fit
+    public void A_label_with_a_minimum_shrinks_until_its_words_fit_whole(string value, float width, float height, float expected)
+    {
+        var text = Label(value, width, height);
+        text.MinFontSize = 20f;
+        Assert.Equal(expected, text.ShownFontSize);
+        Assert.Equal(expected * 1.2f, text.LineHeight, 3);
+    }
+
+    [Fact]
+    public void A_layout_asks_a_shrinking_label_for_its_height_at_full_size()
+    {
+        var text = Label("one two three four", 200, 48);
+        text.MinFontSize = 20f;
+        Assert.Equal(2 * 48, text.GetPreferredHeight(200));
+        Assert.True(text.ShownFontSize < 40f);
+    }
+
     [Fact]
     public void Preferred_size_is_the_widest_line_and_the_wrapped_height()
     {

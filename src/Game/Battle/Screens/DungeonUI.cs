@@ -34,11 +34,11 @@ public sealed class DungeonUI : UIScreen
         var ui = node.AddComponent<DungeonUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 200f, 1000f, 1520f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, gm.GetLocaleString("던전"), UiKit.TitleSize, color: Palette.Gold);
+        LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, "", UiKit.TitleSize, color: Palette.Gold), "던전");
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         ui.transformButtonContents = UiKit.Box(window, "Tabs", 40f, 130f, 920f, 110f);
         for (int i = 0; i < nTabCount; i++)
-            UiKit.Button(ui.transformButtonContents, "Button_Tab", i * 310f, 0f, 300f, 100f, gm.GetLocaleString(GlobalStrings.strDungeonNameKr[i]), ButtonStyle.Primary, UiKit.SmallSize);
+            LocalizedText.Bind(UiKit.Caption(UiKit.Button(ui.transformButtonContents, "Button_Tab", i * 310f, 0f, 300f, 100f, "", ButtonStyle.Primary, UiKit.SmallSize)), GlobalStrings.strDungeonNameKr[i]);
         var stage = UiKit.Picture(window, "Boss", 40f, 260f, 920f, 560f, PanelArt.Inset).Node;
         stage.AddComponent<RectMask>();
         ui.objectShowMap = new Node[nTabCount];

@@ -48,7 +48,7 @@ public sealed class MemoryShardUI : UIScreen
         var ui = node.AddComponent<MemoryShardUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 220f, 1000f, 1480f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, gm.GetLocaleString("기억의 편린"), UiKit.TitleSize, color: Palette.Gold);
+        LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, "", UiKit.TitleSize, color: Palette.Gold), "기억의 편린");
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         ui.textMemoryLevel = UiKit.Label(window, "Text_MemoryLevel", 0f, 120f, 1000f, 70f, "", UiKit.BodySize);
         var frame = UiKit.Picture(window, "Pages", 60f, 200f, fPageWidth, fPageHeight, PanelArt.Inset).Node;
@@ -193,7 +193,7 @@ public sealed class MemoryShardUI : UIScreen
             itemSlots[i].SetSlot(rewards[i]);
         }
         objectLockPanel.SetActive(gm.nOpenMemoryShardLevel < nLevel);
-        textUnLockCondition.Value = MainUIController.nStagesPerMap * nLevel + " Stage\n" + gm.GetLocaleString("클리어 이후 해금");
+        textUnLockCondition.Value = MainUIController.nStagesPerMap * nLevel + gm.GetLocaleString(" Stage") + "\n" + gm.GetLocaleString("클리어 이후 해금");
     }
 
     public void UpdateTryCountText() =>

@@ -41,7 +41,7 @@ public static class ModeArt
 
     /// <summary>The notice that auto progress runs; a tap anywhere stops it.</summary>
     public static Text Notice(Node parent, GameManager gm, float y, float w) =>
-        UiKit.Label(parent, "Text_AutoProgressNotice", 0f, y, w, 60f, gm.GetLocaleString("자동"), UiKit.SmallSize, color: Palette.TextMuted);
+        LocalizedText.Bind(UiKit.Label(parent, "Text_AutoProgressNotice", 0f, y, w, 60f, "", UiKit.SmallSize, color: Palette.TextMuted), "자동");
 
     /// <summary>The components of a kind under a node, inactive ones too, in child order.</summary>
     public static T[] ChildrenOf<T>(Node parent) where T : class

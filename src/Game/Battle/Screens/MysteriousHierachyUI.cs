@@ -24,7 +24,7 @@ public sealed class MysteriousHierachyUI : UIScreen
         var ui = node.AddComponent<MysteriousHierachyUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 60f, 360f, 960f, 1200f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 28f, 960f, 80f, gm.GetLocaleString("미지의 계층"), UiKit.TitleSize, color: Palette.Gold);
+        LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 28f, 960f, 80f, "", UiKit.TitleSize, color: Palette.Gold), "미지의 계층");
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 840f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         var tower = UiKit.Picture(window, "Tower", 40f, 130f, 880f, 480f, MainArt.Landscape(0.72f, 17, bIsNight: true)).Node;
         ui.textCurFloor = UiKit.Label(tower, "Text_CurFloor", 0f, 380f, 880f, 90f, "", UiKit.TitleSize, color: Palette.Gold);

@@ -37,7 +37,7 @@ public sealed class OrdealDataSlot : Component
         this.nOrdealIndex = nOrdealIndex;
         listItemRewardDatas = listItemRewards;
         // Localized like the question and the battle title that name the same level.
-        textOrdeal.Value = GameManager.instance.GetLocaleString(GlobalStrings.strOrdealTitle_Kor[nOrdealIndex]);
+        LocalizedText.Bind(textOrdeal, GlobalStrings.strOrdealTitle_Kor[nOrdealIndex]);
         UpdateLock();
         for (int j = 0; j < listItemRewards.Count && j < ItemSlots.Length; j++) ItemSlots[j].SetSlot(listItemRewards[j]);
     }

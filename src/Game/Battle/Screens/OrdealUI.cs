@@ -19,7 +19,7 @@ public sealed class OrdealUI : UIScreen
         var ui = node.AddComponent<OrdealUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 40f, 1000f, 1840f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 24f, 1000f, 80f, gm.GetLocaleString("시련"), UiKit.TitleSize, color: Palette.Gold);
+        LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 24f, 1000f, 80f, "", UiKit.TitleSize, color: Palette.Gold), "시련");
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 26f, 90f, 90f, "?", ButtonStyle.Plain);
         ui.trasnformContents = UiKit.Box(window, "Contents", 40f, 120f, 920f, GlobalStrings.strOrdealTitle_Kor.Length * OrdealDataSlot.fRowHeight);
         for (int i = 0; i < GlobalStrings.strOrdealTitle_Kor.Length; i++) OrdealDataSlot.Build(ui.trasnformContents, i * OrdealDataSlot.fRowHeight);

@@ -46,7 +46,8 @@ public sealed partial class AllyInfoUI
         ui.allyInheritPer = PlayerStatSlot.Build(panel, "StatSlot_InheritPer", x, 252f, w, h);
         ui.allyStatSlots = new PlayerStatSlot[6];
         for (int i = 0; i < ui.allyStatSlots.Length; i++)
-            ui.allyStatSlots[i] = PlayerStatSlot.Build(panel, "StatSlot_" + i, 40f + i % 2 * 480f, 340f + i / 2 * 64f, 440f, h);
+            // The stat names are long in some languages and the values short numbers.
+            ui.allyStatSlots[i] = PlayerStatSlot.Build(panel, "StatSlot_" + i, 40f + i % 2 * 480f, 340f + i / 2 * 64f, 440f, h, fNameShare: 0.68f);
         ui.objectStatUpgradeEffects =
         [
             UpgradeBurst.Build(panel, "StatUpgradeEffect_UpgradeValue", x, 20f, w, h, 16),

@@ -55,8 +55,8 @@ public sealed class AllyListUI : UIScreen
         for (int i = 0; i < tabs.Length; i++)
         {
             var eTab = (AllyRatingTab)i;
-            tabs[i] = UiKit.Button(window, "Button_Tab_" + eTab, 40f + i * (w + 8f), 40f, w, 96f,
-                eTab == AllyRatingTab.All ? "" : eTab.ToString(), ButtonStyle.Plain, 26f);
+            tabs[i] = UiKit.Button(window, "Button_Tab_" + eTab, 40f + i * (w + 8f), 40f, w, 96f, "", ButtonStyle.Plain, 26f);
+            if (eTab != AllyRatingTab.All) LocalizedText.Bind(UiKit.Caption(tabs[i]), eTab.ToString());
             if (eTab == AllyRatingTab.All) ShellMarks.Add(tabs[i], AllyMarks.AllRatings);
             else UiKit.Caption(tabs[i]).Color = Palette.Lighter(Palette.Rating(TabRating(eTab)), 0.25f);
         }

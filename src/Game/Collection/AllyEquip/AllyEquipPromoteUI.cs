@@ -23,7 +23,7 @@ public sealed class AllyEquipPromoteUI : UIScreen
         var ui = node.AddComponent<AllyEquipPromoteUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 90f, 480f, 900f, 1000f).Node;
-        ui.textTitle = UiKit.Label(window, "Text_Title", 0f, 30f, 900f, 80f, "", UiKit.TitleSize, color: Palette.Gold);
+        ui.textTitle = UiKit.Label(window, "Text_Title", 100f, 30f, 670f, 80f, "", UiKit.TitleSize, color: Palette.Gold);
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 780f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         ui.allyEquipSlot = AllyEquipSlot.Build(window, "AllyEquipSlot", (900f - AllyEquipSlot.fSize) / 2f, 170f);
         ui.allyEquipSlot.buttonRelease.Node.SetActive(false);

@@ -44,6 +44,6 @@ public sealed class SkillSlot : Component
         textSkillLevel.Value = "Lv" + nLevel.ToString(CultureInfo.InvariantCulture);
         if (objectLockPanel == null) return;
         objectLockPanel.SetActive(nLevel <= 0);
-        if (nLevel <= 0) textUnlockCondition.Value = (nStagesPerSkill * (int)playerSkillData.eSkillType).ToString(CultureInfo.InvariantCulture) + "\nStage";
+        if (nLevel <= 0) textUnlockCondition.Value = (nStagesPerSkill * (int)playerSkillData.eSkillType).ToString(CultureInfo.InvariantCulture) + GameManager.instance.GetLocaleString("\nStage");
     }
 }

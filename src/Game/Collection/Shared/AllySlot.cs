@@ -85,7 +85,7 @@ public sealed class AllySlot : Component
         // The totals inherit from the hero; without the hero in the scene the card keeps the catalogue's power.
         if (gm.player != null) row.UpdateAllyStat(info, bIsLogging);
         if (textUpgardeValue != null) textUpgardeValue.Value = "+ " + info.GetUpgradeCount();
-        if (textPowerValue != null) textPowerValue.Value = CurrencyPanel.FormatCount((long)row.fPower);
+        if (textPowerValue != null) textPowerValue.Value = CurrencyPanel.FormatCount(row.fPower);
         if (textDuplicate != null) textDuplicate.Value = info.GetDuplicateCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -30,8 +30,8 @@ public readonly record struct CardFace(Node Node, Button ButtonSelect, Node[] Au
         var portrait = UiKit.Picture(node, strPortraitName, 15f, 14f, 180f, 190f, null);
         var textHolder = UiKit.Fill(node, "RatingText");
         for (int r = 0; r < texts.Length; r++)
-            texts[r] = UiKit.Label(textHolder, "Text_" + (Rating)r, 8f, 200f, fWidth - 16f, 38f, ((Rating)r).ToString(), 30f,
-                color: Palette.Lighter(Palette.Rating(r), 0.2f)).Node;
+            texts[r] = LocalizedText.Bind(UiKit.Label(textHolder, "Text_" + (Rating)r, 8f, 200f, fWidth - 16f, 38f, "", 30f,
+                color: Palette.Lighter(Palette.Rating(r), 0.2f)), ((Rating)r).ToString()).Node;
         return new CardFace(node, button, auras, texts, portrait);
     }
 

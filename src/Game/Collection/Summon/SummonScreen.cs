@@ -41,7 +41,7 @@ public abstract class SummonScreen : UIScreen
     {
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 140f, 1000f, 1640f).Node;
-        UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, gm.GetLocaleString(strTitle), UiKit.TitleSize, color: Palette.Gold);
+        LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, "", UiKit.TitleSize, color: Palette.Gold), strTitle);
         screen.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         screen.currencyPanel_Ruby = CurrencyPanel.Build(window, "CurrencyPanel_Ruby", 80f, 130f);
         screen.currencyPanel_SummonTicket = CurrencyPanel.Build(window, "CurrencyPanel_SummonTicket", 580f, 130f);

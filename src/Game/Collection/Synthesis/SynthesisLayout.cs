@@ -39,14 +39,15 @@ public sealed class SynthesisLayout
         for (int k = 0; k < nRatings; k++)
         {
             layout.objectRatingAura_Expect[k] = UiKit.Picture(layout.objectExpectResultPanel, "Aura_" + (Rating)k, 110f, 30f, 200f, 200f, RatingArt.AuraOf(k)).Node;
-            layout.objectRatingText_Expect[k] = UiKit.Label(layout.objectExpectResultPanel, "Text_Rating_" + (Rating)k, 0f, 240f, 420f, 60f,
-                ((Rating)k).ToString(), UiKit.BodySize, color: Palette.Lighter(Palette.Rating(k), 0.25f)).Node;
+            layout.objectRatingText_Expect[k] = LocalizedText.Bind(UiKit.Label(layout.objectExpectResultPanel, "Text_Rating_" + (Rating)k, 0f, 240f, 420f, 60f,
+                "", UiKit.BodySize, color: Palette.Lighter(Palette.Rating(k), 0.25f)), ((Rating)k).ToString()).Node;
         }
         layout.textSuccessPer = UiKit.Label(layout.objectExpectResultPanel, "Text_SuccessPer", 0f, 320f, 420f, 60f, "", UiKit.BodySize);
         layout.buttonRatingBulkSynthesis = new Button[nBulkButtonCount];
         for (int i = 0; i < nBulkButtonCount; i++)
         {
-            var button = UiKit.Button(window, "Button_BulkSynthesis_" + (Rating)i, 60f + i * 225f, 940f, 205f, 90f, ((Rating)i).ToString(), ButtonStyle.Plain, 26f);
+            var button = UiKit.Button(window, "Button_BulkSynthesis_" + (Rating)i, 60f + i * 225f, 940f, 205f, 90f, "", ButtonStyle.Plain, 26f);
+            LocalizedText.Bind(UiKit.Caption(button), ((Rating)i).ToString());
             UiKit.Caption(button).Color = Palette.Lighter(Palette.Rating(i), 0.25f);
             layout.buttonRatingBulkSynthesis[i] = button;
         }

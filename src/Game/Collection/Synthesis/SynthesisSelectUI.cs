@@ -33,7 +33,7 @@ public sealed class SynthesisSelectUI : UIScreen
         ui.transformContents = UiKit.Box(node, "Tabs", 40f, 170f, 1000f, 120f);
         string[] captions = ["동료 장비 합성", "동료 합성", "형상 합성"];
         for (int i = 0; i < captions.Length; i++)
-            UiKit.Button(ui.transformContents, "Button_Tab_" + (TabType)i, i * 280f, 0f, 270f, 110f, gm.GetLocaleString(captions[i]), ButtonStyle.Plain, 32f);
+            LocalizedText.Bind(UiKit.Caption(UiKit.Button(ui.transformContents, "Button_Tab_" + (TabType)i, i * 280f, 0f, 270f, 110f, "", ButtonStyle.Plain, 32f)), captions[i]);
         ui.buttonHelp = UiKit.Button(ui.transformContents, "Button_Help", 880f, 0f, 120f, 110f, "?", ButtonStyle.Plain);
         // In the bottom-right corner of the tabs' window, which all three tabs share.
         ui.buttonOk = UiKit.Button(node, "Button_Close", 900f, 1480f, 110f, 110f, style: ButtonStyle.Danger);

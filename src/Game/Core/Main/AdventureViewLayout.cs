@@ -35,7 +35,8 @@ public static class AdventureViewLayout
     static UnlockableButton ModeButton(Node parent, GameManager gm, int i, float x, float y)
     {
         var (name, key, mode, stage) = modes[i];
-        var button = UiKit.Button(parent, name, x, y, 460f, 190f, gm.GetLocaleString(key), ButtonStyle.Primary, UiKit.TitleSize);
+        var button = UiKit.Button(parent, name, x, y, 460f, 190f, "", ButtonStyle.Primary, UiKit.TitleSize);
+        LocalizedText.Bind(UiKit.Caption(button), key);
         var overlay = UiKit.Picture(button.Node, "Lock", 0f, 0f, 460f, 182f, PanelArt.Dim).Node;
         UiKit.Picture(overlay, "Icon", 180f, 40f, 100f, 100f, IconArt.Lock);
         var unlockable = button.Node.AddComponent<UnlockableButton>();

@@ -33,7 +33,7 @@ public static class BattleViewLayout
         gm.objectAutoProgressOn = UiKit.Picture(button.Node, "AutoProgress_On", 0f, 0f, 360f, 102f, PanelArt.Button(ButtonStyle.Confirm)).Node;
         gm.objectAutoProgressOff = UiKit.Picture(button.Node, "AutoProgress_Off", 0f, 0f, 360f, 102f, PanelArt.Button(ButtonStyle.Locked)).Node;
         gm.objectAutoProgressOn.SetActive(false);
-        UiKit.Label(button.Node, "Text_AutoProgress", 0f, 0f, 360f, 102f, gm.GetLocaleString("자동 진행"));
+        LocalizedText.Bind(UiKit.Label(button.Node, "Text_AutoProgress", 0f, 0f, 360f, 102f, ""), "자동 진행");
         gm.buttonAutoProgress = button;
     }
 

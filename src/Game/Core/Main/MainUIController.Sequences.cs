@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Tormhaven.Game;
 
@@ -21,7 +20,7 @@ public sealed partial class MainUIController
         SetMainIdle();
         HideTargeting();
         yield return waitSecondsZeroDotFive;
-        textPlayerCurStage.Value = gameManager.GetLocaleString("클리어 스테이지") + ":" + (gameManager.nCurStage - 1).ToString("N0", CultureInfo.CurrentCulture);
+        ShowClearedStage();
         UpdatePlayerFrameIcon();
         OpenCurtain(Bgm.Main);
         CheckNextDay();

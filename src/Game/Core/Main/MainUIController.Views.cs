@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tormhaven.Platform;
 using Tormhaven.Platform.UI;
 
@@ -35,6 +36,16 @@ public sealed partial class MainUIController
         textNextStage.Value = gameManager.GetLocaleString("다음 스테이지") + ":" + gameManager.nCurStage;
     }
 
+    public void ShowClearedStage() =>
+        textPlayerCurStage.Value = gameManager.GetLocaleString("클리어 스테이지") + ":" + (gameManager.nCurStage - 1).ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>The town's and the adventure's own texts again, in the language just chosen (no screen fills them then).</summary>
+    public void RefreshViewTexts()
+    {
+        if (objectMainContents.ActiveInHierarchy) ShowClearedStage();
+        if (objectAdventureContents.ActiveInHierarchy) textNextStage.Value = gameManager.GetLocaleString("다음 스테이지") + ":" + gameManager.nCurStage;
+    }
+
     /// <summary>A main stage, or a memory-shard level on the map of the stage it replays.</summary>
     public void ShowStageUI()
     {
@@ -45,7 +56,7 @@ public sealed partial class MainUIController
         ShowBattleView(objectMapList[nMapIndex], bShowSlider: true);
         textCurTryStage.Value = bIsMemoryShard
             ? gameManager.GetLocaleString("모험 기록") + " " + (gameManager.nCurMemoryShardLevel + 1)
-            : "Stage " + gameManager.nCurStage;
+            : gameManager.GetLocaleString("Stage ") + gameManager.nCurStage.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowDungeonUI()

@@ -21,7 +21,9 @@ public static class MainViewLayout
         TopBar(ui, gm, contents);
         SideColumns(ui, gm, contents);
         Menu(gm, contents);
-        ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 270f, 1330f, 540f, 130f, gm.GetLocaleString("다음 스테이지"), ButtonStyle.Gold, UiKit.TitleSize);
+        ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 270f, 1330f, 540f, 130f, "", ButtonStyle.Gold, UiKit.TitleSize);
+        // The caption takes the button right of its icon.
+        LocalizedText.Bind(UiKit.Caption(ui.buttonChangeAdventrue), "다음 스테이지").RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
         UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 30f, 25f, 80f, 80f, MenuGlyphs.Swords);
     }
 

@@ -35,6 +35,7 @@ public sealed class LocaleManager : Component
         var gm = GameManager.instance;
         gm.currentLocale = strLocale;
         gm.UpdateQuestUI();
+        gm.mainUIController?.RefreshViewTexts();
         gm.nLanguageIndex = nIndex;
         gm.UpdateData(false);
     }

@@ -1,5 +1,6 @@
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -13,6 +14,11 @@ public sealed class SettingUI : UIScreen
     const string ChangedKey = "설정 언어가 변경되었습니다.";
     const float ButtonWidth = 370f;
     const float ButtonHeight = 110f;
+    static readonly Platform.Drawing.Painter currentFace = PanelArt.Button(ButtonStyle.Confirm);
+    static readonly Platform.Drawing.Painter otherFace = PanelArt.Button(ButtonStyle.Plain);
+
+    Button[] localeButtons = [];
+    int nMarkedLocale = -1;
 
     public Slider sliderBgm = null!;
     public Slider sliderSfx = null!;
@@ -75,12 +81,12 @@ public sealed class SettingUI : UIScreen
         sliderSfx.Value = 1f;
         buttonClose.OnClick.AddListener(Hide);
         buttonLogout.OnClick.AddListener(PushLogout);
-        Button[] locales = [buttonLocale_Eng, buttonLocale_Ger, buttonLocale_Idn, buttonLocale_Jpn, buttonLocale_Kor,
+        localeButtons = [buttonLocale_Eng, buttonLocale_Ger, buttonLocale_Idn, buttonLocale_Jpn, buttonLocale_Kor,
             buttonLocale_Por, buttonLocale_Rus, buttonLocale_Esp, buttonLocale_Tur, buttonLocale_Vie];
-        for (int i = 0; i < locales.Length; i++)
+        for (int i = 0; i < localeButtons.Length; i++)
         {
             int nIndex = i;
-            locales[i].OnClick.AddListener(() => PushLocale(nIndex));
+            localeButtons[i].OnClick.AddListener(() => PushLocale(nIndex));
         }
         base.Start();
     }
@@ -107,6 +113,17 @@ public sealed class SettingUI : UIScreen
         gm.fBGMScale = sliderBgm.Value;
         gm.fSFXScale = sliderSfx.Value;
         ApplyVolumes(gm);
+        MarkCurrentLocale();
+    }
+
+    // The language in use wears the confirm face; a change lands a frame after its tap, so this follows the table.
+    void MarkCurrentLocale()
+    {
+        int nCurrent = Scene.Services.Find<LocaleService>()?.SelectedIndex ?? -1;
+        if (nCurrent == nMarkedLocale) return;
+        nMarkedLocale = nCurrent;
+        for (int i = 0; i < localeButtons.Length; i++)
+            if (localeButtons[i].TargetGraphic is Image face) face.Painter = i == nCurrent ? currentFace : otherFace;
     }
 
     static void ApplyVolumes(GameManager gm)

@@ -35,6 +35,9 @@ public sealed class CurrencyPanel : Component
 
     public static string FormatCount(long nCount) => nCount.ToString("N0", CultureInfo.InvariantCulture);
 
+    /// <summary>A computed value such as a battle power, rounded to whole units as "N0" rounds (84.84 shows 85).</summary>
+    public static string FormatCount(float fValue) => fValue.ToString("N0", CultureInfo.InvariantCulture);
+
     static bool IsShownBalance(EtcType eType) => eType is EtcType.Gold or EtcType.Ruby or EtcType.UpgradeStone or EtcType.SkillScroll
         or EtcType.RelicFragments or EtcType.RatingStone or EtcType.ProofOfOrdeal or EtcType.SummonTicket or EtcType.SummonSkinTicket;
 

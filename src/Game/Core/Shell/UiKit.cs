@@ -71,6 +71,7 @@ public static class UiKit
         var label = Box(parent, name, x, y, w, h).AddComponent<Text>();
         label.Value = text;
         label.FontSize = size;
+        label.MinFontSize = MinSizeFor(size);
         label.Alignment = align;
         label.Color = color ?? Palette.Text;
         return label;
@@ -87,10 +88,14 @@ public static class UiKit
         var text = Fill(face.Node, "Text").AddComponent<Text>();
         text.Value = caption;
         text.FontSize = size;
+        text.MinFontSize = MinSizeFor(size);
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = style == ButtonStyle.Gold ? Palette.Backdrop : Palette.Text;
         return button;
     }
+
+    // Words that do not fit whole (a long language, a large number) shrink this far before they may overflow.
+    static float MinSizeFor(float size) => MathF.Max(20f, size * 0.6f);
 
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
     public static Text Caption(Button button) => button.Node.Find("Text")!.GetRequired<Text>();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Localization;
@@ -56,7 +55,7 @@ public sealed class AchievementSlot : Component
         ShowDescription();
         sliderProgress.MaxValue = data.nTargetCount;
         sliderProgress.Value = progress.nCurrentCount;
-        textProgressCount.Value = progress.nCurrentCount.ToString("N0", CultureInfo.CurrentCulture) + "/" + data.nTargetCount.ToString("N0", CultureInfo.CurrentCulture);
+        textProgressCount.Value = CurrencyPanel.FormatCount(progress.nCurrentCount) + "/" + CurrencyPanel.FormatCount(data.nTargetCount);
         itemSlotReward.SetSlot(new ItemData((int)EtcType.Ruby, data.nRewardAmount));
         buttonClaim.Interactable = IsClaimable;
         buttonClaim.OnClick.RemoveAllListeners();

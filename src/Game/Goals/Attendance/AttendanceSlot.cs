@@ -22,7 +22,8 @@ public sealed class AttendanceSlot : Component
         var slot = cell.AddComponent<AttendanceSlot>();
         slot.textDay = UiKit.Label(cell, "Text_Day", 0f, 4f, fSize, 40f, "", UiKit.SmallSize, TextAnchor.MiddleCenter, Palette.TextMuted);
         slot.itemSlot = ItemSlot.Build(cell, "ItemSlot", (fSize - fIconSize) / 2f, 46f, fIconSize);
-        slot.objectComplete = UiKit.Picture(cell, "Complete", (fSize - 120f) / 2f, 36f, 120f, 120f, MissionArt.ClaimedMark).Node;
+        // The stamp lies on the reward, below the day label.
+        slot.objectComplete = UiKit.Picture(cell, "Complete", (fSize - fIconSize) / 2f, 46f, fIconSize, fIconSize, MissionArt.ClaimedMark).Node;
         // The stamp scales and turns about its centre.
         var stamp = slot.objectComplete.GetRequired<RectTransform>();
         stamp.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
@@ -34,7 +35,7 @@ public sealed class AttendanceSlot : Component
     public void SetData(ItemData item, int nIndex)
     {
         itemSlot.SetSlot(item);
-        textDay.Value = "Day " + (nIndex + 1).ToString(CultureInfo.InvariantCulture);
+        textDay.Value = GameManager.instance.GetLocaleString("Day ") + (nIndex + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetComplete(bool bIsComplete) => objectComplete.SetActive(bIsComplete);

@@ -94,6 +94,8 @@ public sealed class DailyAttendanceUI : UIScreen
 
     public void SetData()
     {
+        // The day labels are words too: filled again so they read in the language chosen since.
+        for (int n = 0; n < listItem.Count && n < attendanceSlots.Length; n++) attendanceSlots[n].SetData(listItem[n], n);
         foreach (var cell in attendanceSlots) cell.SetComplete(false);
         for (int i = 0; i < Gm.nAttendanceDay && i < attendanceSlots.Length; i++) attendanceSlots[i].SetComplete(true);
     }

@@ -23,6 +23,20 @@ public class AllyScreensTests
     }
 
     [Fact]
+    public void TheCardRoundsThePowerAsNoDecimalsDo()
+    {
+        using var host = new AllyHost();
+        host.Own(CharacterType.WeakDemon);
+        host.Gm.allyListUI!.Show(false);
+        var card = host.ListRow(0).GetRequired<AllySlot>();
+        var row = card.GetAllyData();
+        row.UpdateAllyStat(host.Gm.allyInfoList[(int)CharacterType.WeakDemon], false);
+        // This hero gives the WeakDemon a power with a fraction past one half: truncating would read one less.
+        Assert.True(row.fPower % 1f >= 0.5f, $"power {row.fPower}");
+        Assert.Equal(((int)row.fPower + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), card.textPowerValue!.Value);
+    }
+
+    [Fact]
     public void PickingForSlotThreeAnAllyOfSlotOneMovesIt()
     {
         using var host = new AllyHost();

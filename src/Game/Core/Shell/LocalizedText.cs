@@ -1,0 +1,61 @@
+using Tormhaven.Platform;
+using Tormhaven.Platform.Localization;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game;
+
+/// <summary>
+/// A label whose words are fixed when its screen is built (a title, a tab, a button's caption): no screen fills it
+/// again, so it looks its key up again whenever the language changes.
+/// </summary>
+public sealed class LocalizedText : Component
+{
+    public string strKey = "";
+    LocaleService? locale;
+    Text? text;
+
+    /// <summary>Shows <paramref name="strKey"/> in the current language on <paramref name="label"/> from now on.</summary>
+    public static Text Bind(Text label, string strKey)
+    {
+        var bound = label.Node.GetComponent<LocalizedText>() ?? label.Node.AddComponent<LocalizedText>();
+        bound.Listen(label);
+        bound.strKey = strKey;
+        label.Value = bound.Look(strKey, null);
+        return label;
+    }
+
+    void Listen(Text label)
+    {
+        text = label;
+        if (locale != null) return;
+        locale = label.Node.Scene?.Services.Find<LocaleService>();
+        if (locale != null) locale.LocaleChanged += OnLocaleChanged;
+    }
+
+    // A copy of a template (a list's row, a card) listens for itself and shows the language of the moment.
+    protected override void Awake()
+    {
+        if (GetComponent<Text>() is not { } label) return;
+        Listen(label);
+        if (strKey.Length > 0) label.Value = Look(strKey, locale?.SelectedLocale);
+    }
+
+    protected override void OnCloned(Component source)
+    {
+        locale = null;
+        text = null;
+    }
+
+    // The change reaches the table before the game's own locale field, so the new code is looked up directly.
+    void OnLocaleChanged(string strLocale)
+    {
+        if (text != null && strKey.Length > 0) text.Value = Look(strKey, strLocale);
+    }
+
+    string Look(string strText, string? strLocale) => locale?.Get(strText, strLocale) ?? strText;
+
+    protected override void OnDestroy()
+    {
+        if (locale != null) locale.LocaleChanged -= OnLocaleChanged;
+    }
+}

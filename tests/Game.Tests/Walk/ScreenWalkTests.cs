@@ -1,0 +1,225 @@
+using Tormhaven.Platform;
+using Tormhaven.Platform.Localization;
+using Tormhaven.Platform.UI;
+
+namespace Tormhaven.Game.Tests.Walk;
+
+/// <summary>
+/// Walks every screen and tab the town and the adventure open, through their buttons, after choosing a language in
+/// the settings, and reads every visible label with the bundled fonts' metrics (<see cref="TextAudit"/>).
+/// </summary>
+[Collection("Scene")]
+public class ScreenWalkTests
+{
+    static readonly string[] townButtons =
+    [
+        "Button_PlayerStat", "Button_PlayerEquip", "Button_PlayerSkill", "Button_RelicList", "Button_SkinList",
+        "Button_Inventory", "Button_AllyList", "Button_EntrySetting", "Button_AllySummon", "Button_SkinSummon",
+        "Button_SynthesisSelect", "Button_AllyEquipPromote", "Button_Mission", "Button_Achievement", "Button_MailBox",
+        "Button_Ranking", "Button_Shop", "Button_CashShop", "Button_Attendance", "Button_Setting",
+    ];
+
+    static readonly string[] modeButtons = ["Button_MysteriousHierachy", "Button_MemoryShard", "Button_Dungeon", "Button_Ordeal"];
+
+    // Buttons inside a screen that show another page of it rather than leave it.
+    static readonly string[] tabPrefixes = ["Button_Tab", "Button_Daily", "Button_Special", "Button_GoldShop", "Button_Help"];
+
+    public static TheoryData<int> Languages()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 0; i < LocaleCodes.All.Count; i++) data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryScreenReadsWellInTheChosenLanguage(int nLanguage)
+    {
+        using var walk = new WalkHost();
+        var failures = new List<string>();
+        var audit = new TextAudit(walk.Table, nLanguage);
+        Prepare(walk);
+        walk.EnterMain();
+        // A new day greets the player with the attendance calendar, once its day check has answered.
+        walk.Host.WaitUntil(() => { walk.AwaitAnswers(); return walk.Gm.dailyAttendanceUI!.Node.ActiveSelf; }, 15f, "the attendance calendar of the new day");
+        walk.Host.StepSeconds(2f);
+        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != null; i++) walk.Back();
+        ChooseLanguage(walk, nLanguage, audit, failures);
+        audit.Allowed.Add(walk.Gm.strUserName);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "town"));
+
+        foreach (var name in townButtons) WalkScreen(walk, audit, name, failures);
+
+        walk.Tap("Button_ChangeAdventure");
+        walk.WaitForCurtain();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
+        foreach (var name in modeButtons) WalkScreen(walk, audit, name, failures);
+        WalkStage(walk, audit, failures);
+
+        Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
+    }
+
+    // A player well on in the game, so that every button of the town and the adventure is open.
+    static void Prepare(WalkHost walk)
+    {
+        var gm = walk.Gm;
+        gm.nCurStage = 100;
+        gm.nTutorialIndex = 60;
+        gm.strUserName = "Walker";
+        (gm.unPlayerGold, gm.unPlayerRuby, gm.unPlayerUpgradeStone, gm.unPlayerSkillScrollments) = (123456u, 50000u, 4321u, 987u);
+        (gm.unPlayerRatingStone, gm.unPlayerProofOfOrdeal, gm.unPlayerRelicFragments) = (65u, 4321u, 210u);
+        gm.UpdateAttendanceButtonActive();
+        for (int i = 0; i < 12; i++) gm.allyInfoList[i * 8].SetOpen(true);
+        var hero = gm.player!;
+        (hero.nAddStatAtk, hero.nAddStatDef, hero.nAddStatHp) = (200_000, 50_000, 2_000_000);
+        hero.UpdatePlayerStat();
+        gm.UpdateCurrencyUI();
+    }
+
+    static void ChooseLanguage(WalkHost walk, int nLanguage, TextAudit audit, List<string> failures)
+    {
+        walk.Tap("Button_Setting");
+        walk.Tap(LanguageButton(walk.Gm.settingUI!, nLanguage));
+        walk.Host.StepFrames(3);
+        walk.Back();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "settings"));
+        walk.Back();
+    }
+
+    static Button LanguageButton(SettingUI ui, int nLanguage) => nLanguage switch
+    {
+        0 => ui.buttonLocale_Eng,
+        1 => ui.buttonLocale_Ger,
+        2 => ui.buttonLocale_Idn,
+        3 => ui.buttonLocale_Jpn,
+        4 => ui.buttonLocale_Kor,
+        5 => ui.buttonLocale_Por,
+        6 => ui.buttonLocale_Rus,
+        7 => ui.buttonLocale_Esp,
+        8 => ui.buttonLocale_Tur,
+        _ => ui.buttonLocale_Vie,
+    };
+
+    static void WalkScreen(WalkHost walk, TextAudit audit, string strOpener, List<string> failures)
+    {
+        string strScreen = strOpener["Button_".Length..];
+        walk.Tap(strOpener);
+        walk.Host.StepSeconds(0.5f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen));
+        var screen = TopScreen(walk);
+        if (screen == null)
+        {
+            failures.Add($"{strScreen}: '{strOpener}' opened no screen");
+            return;
+        }
+        foreach (var tab in Tabs(screen.Node))
+        {
+            if (walk.Host.WhyTapRefused(tab.Node) != null) continue;
+            walk.Tap(tab);
+            walk.Host.StepSeconds(0.3f);
+            failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + tab.Node.Name));
+            CloseAbove(walk, screen);
+        }
+        WalkInside(walk, audit, strOpener, strScreen, failures);
+        for (int i = 0; i < 4 && screen.Node.ActiveInHierarchy; i++) walk.Back();
+        if (screen.Node.ActiveInHierarchy) failures.Add($"{strScreen}: the back key does not close '{screen.Node.Path}'");
+        walk.Rest();
+    }
+
+    // Pages a screen opens from its own content: a card's detail, a summon's result.
+    static void WalkInside(WalkHost walk, TextAudit audit, string strOpener, string strScreen, List<string> failures)
+    {
+        var gm = walk.Gm;
+        switch (strOpener)
+        {
+            case "Button_AllyList":
+                OpenAndClose(walk, audit, gm.allyListUI!.loopGridView.CellFor(0), strScreen + " > ally detail", failures);
+                break;
+            case "Button_SkinList":
+                OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures);
+                break;
+            case "Button_MemoryShard":
+                // Past the open levels to a locked one, which names the stage that opens it.
+                for (int i = 1; i <= 3 && walk.Host.TryFind("Button_Right") is { ActiveInHierarchy: true }; i++)
+                {
+                    walk.Tap("Button_Right");
+                    walk.Host.StepSeconds(0.5f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > level page " + i));
+                }
+                break;
+            case "Button_AllySummon" or "Button_SkinSummon":
+                foreach (var strSummon in (ReadOnlySpan<string>)["Button_SummonOnce", "Button_SummonTen"])
+                {
+                    walk.Tap(strSummon);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + strSummon + " > question"));
+                    walk.Tap("Button_Yes");
+                    walk.Host.WaitUntil(() => gm.summonResultUI!.Node.ActiveSelf, 5f, "the summon result");
+                    walk.Host.StepSeconds(3f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + strSummon));
+                    if (walk.Host.TryFind("Button_FlipAll") is { ActiveInHierarchy: true }) walk.Tap("Button_FlipAll");
+                    walk.Host.StepSeconds(3f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > " + strSummon + " > flipped"));
+                    walk.Tap(gm.summonResultUI!.buttonOk!);
+                }
+                break;
+        }
+    }
+
+    static void OpenAndClose(WalkHost walk, TextAudit audit, Node? cell, string strWhere, List<string> failures)
+    {
+        if (cell == null)
+        {
+            failures.Add(strWhere + ": the list shows no card");
+            return;
+        }
+        var top = BackButtonManager.Instance?.Top;
+        walk.TapNode(cell);
+        walk.Host.StepSeconds(0.5f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
+        if (BackButtonManager.Instance?.Top != top) walk.Back();
+    }
+
+    // The next main stage, fought by a hero strong enough to win it, then its result.
+    static void WalkStage(WalkHost walk, TextAudit audit, List<string> failures)
+    {
+        var gm = walk.Gm;
+        // The battle display's own layout (health bars, skill buttons, speed and auto progress) is the battle
+        // screen's tests' to keep; here its words are read, and the header and the result in full.
+        audit.WordsOnly.Add(walk.Host.Layer(UILayer.World));
+        audit.WordsOnly.Add(gm.player!.transformSkillSlots.Parent!);
+        audit.WordsOnly.Add(gm.buttonAutoProgress!.Node);
+        audit.WordsOnly.Add(gm.buttonGameSpeed!.Node);
+        walk.Tap("Button_Stage");
+        walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the fight to begin");
+        walk.Host.StepSeconds(1f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "battle"));
+        walk.Host.WaitUntil(() => gm.stageResultUI!.Node.ActiveSelf || gm.stageFailedUI!.Node.ActiveSelf, 300f, "the stage to end");
+        walk.Host.StepSeconds(0.5f);
+        if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "stage result"));
+    }
+
+    // The open screen drawn last.
+    static UIScreen? TopScreen(WalkHost walk)
+    {
+        var screens = new List<UIScreen>();
+        walk.Host.Canvas.Node.GetComponentsInChildren(screens);
+        return screens.FindLast(s => s.Node.ActiveInHierarchy && s is not ItemResultPanel);
+    }
+
+    static List<Button> Tabs(Node screen)
+    {
+        var buttons = new List<Button>();
+        screen.GetComponentsInChildren(buttons);
+        return buttons.FindAll(b => b.Node.ActiveInHierarchy && Array.Exists(tabPrefixes, p => b.Node.Name.StartsWith(p, StringComparison.Ordinal)));
+    }
+
+    // A tab may open a page of its own (the help); the back key closes what opened above the screen.
+    static void CloseAbove(WalkHost walk, UIScreen screen)
+    {
+        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != screen; i++)
+        {
+            walk.Back();
+        }
+    }
+}
