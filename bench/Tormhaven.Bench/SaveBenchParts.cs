@@ -64,6 +64,24 @@ public class SaveBenchParts
             if (!r.IsSuccess) throw new InvalidOperationException("The save was refused: " + r.Error!.Message);
             answered = true;
         });
+        WaitForAnswer();
+    }
+
+    /// <summary>The same hop with almost no work at its end: a read of no title keys (the session check, an empty transaction).</summary>
+    [Benchmark]
+    public void ServiceHop()
+    {
+        answered = false;
+        tb.Service.GetTitleData([], r =>
+        {
+            if (!r.IsSuccess) throw new InvalidOperationException("The read was refused: " + r.Error!.Message);
+            answered = true;
+        });
+        WaitForAnswer();
+    }
+
+    void WaitForAnswer()
+    {
         var until = DateTime.UtcNow + Deadline;
         while (!answered)
         {

@@ -21,20 +21,24 @@ internal sealed class RequestContext(SqlTransaction tx, DateTimeOffset now, stri
     /// <summary>The signed-in player, from the session alone.</summary>
     public string PlayerId => playerId ??= SessionStore.Resolve(this);
 
-    /// <summary>The player, when the account may write and the server is open. The session and the account's flags
-    /// are read in one statement, since every save asks.</summary>
+    /// <summary>The player, when the account may write and the server is open. The session, the server's state and
+    /// the account's flags are read in one statement, since every save asks; the errors keep that order.</summary>
     public string WritingPlayerId()
     {
         if (SessionTicket is null) throw new BackendFailure(BackendErrorCode.NotSignedIn, "Not signed in.");
+        // The server-state test is ServerStateRule's, in SQL: a key holding the state key (instr compares bytes, as
+        // the rule's ordinal Contains) whose value is exactly one of the two closing texts.
         var row = Tx.Row(
             "SELECT s.player_id, " +
             "(SELECT value FROM read_only_data WHERE player_id = s.player_id AND key = $access), " +
-            "(SELECT value FROM read_only_data WHERE player_id = s.player_id AND key = $ban) " +
+            "(SELECT value FROM read_only_data WHERE player_id = s.player_id AND key = $ban), " +
+            "EXISTS (SELECT 1 FROM title_data WHERE instr(key, $state) > 0 AND value IN ($closed1, $closed2)) " +
             "FROM sessions s WHERE s.ticket_hash = $t AND s.expires_ms > $now",
-            ("$t", SessionStore.TicketHash(this)), ("$now", NowMs), ("$access", RecordRules.PlayerAccess), ("$ban", RecordRules.PlayerBan))
+            ("$t", SessionStore.TicketHash(this)), ("$now", NowMs), ("$access", RecordRules.PlayerAccess), ("$ban", RecordRules.PlayerBan),
+            ("$state", ServerStateRule.Key), ("$closed1", ServerStateRule.ClosedValue), ("$closed2", ServerStateRule.ClosedValueCapitalised))
             ?? throw new BackendFailure(BackendErrorCode.NotSignedIn, "The session has ended.");
         playerId = (string)row[0]!;
-        if (TitleDataStore.IsServerClosed(Tx))
+        if ((long)row[3]! != 0)
             throw new BackendFailure(BackendErrorCode.ServerClosed, "The server is closed for maintenance.");
         if (ReadOnlyDataStore.IsRefusedBy((string?)row[1], (string?)row[2]))
             throw new BackendFailure(BackendErrorCode.AccountRefused, "This account may not write.");

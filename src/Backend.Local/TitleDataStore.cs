@@ -28,8 +28,4 @@ internal static class TitleDataStore
         tx.Execute("INSERT INTO title_data (key, value) VALUES ($k, $v) ON CONFLICT (key) DO UPDATE SET value = excluded.value", ("$k", key), ("$v", value));
 
     public static bool Delete(SqlTransaction tx, string key) => tx.Execute("DELETE FROM title_data WHERE key = $k", ("$k", key)) > 0;
-
-    /// <summary>The game's own rule of a closed server; the query only narrows the settings to the ones it looks at.</summary>
-    public static bool IsServerClosed(SqlTransaction tx) =>
-        ServerStateRule.IsClosed(tx.Pairs("SELECT key, value FROM title_data WHERE instr(key, $k) > 0", ("$k", ServerStateRule.Key)));
 }

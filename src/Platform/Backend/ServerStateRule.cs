@@ -12,7 +12,10 @@ public static class ServerStateRule
     public static bool IsStateKey(string key) => key.Contains(Key, StringComparison.Ordinal);
 
     /// <summary>Only these two texts close the server; anything else leaves it open.</summary>
-    public static bool IsClosedValue(string? value) => value is "false" or "False";
+    public static bool IsClosedValue(string? value) => value is ClosedValue or ClosedValueCapitalised;
+
+    public const string ClosedValue = "false";
+    public const string ClosedValueCapitalised = "False";
 
     /// <summary>Whether the settings close the server.</summary>
     public static bool IsClosed(IEnumerable<KeyValuePair<string, string>> titleData)
