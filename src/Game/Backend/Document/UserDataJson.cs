@@ -16,7 +16,8 @@ public static class UserDataJson
 
     // Saves are written on the main thread only.
     static readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
-    static readonly Utf8JsonWriter writer = new(buffer);
+    // The generated writer only writes well-formed JSON, so the writer's own checks of each token are skipped.
+    static readonly Utf8JsonWriter writer = new(buffer, new JsonWriterOptions { SkipValidation = true });
 
     /// <summary>The document as the text stored under "PlayerData".</summary>
     public static string Serialize(UserData data)
