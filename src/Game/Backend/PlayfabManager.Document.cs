@@ -32,7 +32,7 @@ public sealed partial class PlayfabManager
         data.timeGameDateNextMonday = YearRule.Apply(gm.timeGameDateNextMonday ?? default);
         data.nCurStage = gm.nCurStage;
         data.nGameSpeed = gm.nGameSpeed;
-        data.allyInfoList = SaveAllies(gm);
+        data.allyInfoList = SaveAllies(gm, data.allyInfoList);
         data.nAllyBattleEntryIndexList = [.. gm.nAllyBattleEntryIndexList];
         data.playerSkinInfoList = SaveSkins(gm);
         data.ePlayerSkinType_CurEquip = gm.ePlayerSkinType_CurEquip;
@@ -51,10 +51,14 @@ public sealed partial class PlayfabManager
         data.nEpicSkinGetCount = gm.nEpicSkinGetCount;
     }
 
-    static AllyInfo_DTO[] SaveAllies(GameManager gm)
+    /// <summary>The allies' records, written into the last save's (or load's) array when it has the catalogue's
+    /// length: most of a save's objects are these, and nothing holds them between saves. Every entry starts as a
+    /// fresh one would, so the JSON is the same as from new records.</summary>
+    static AllyInfo_DTO[] SaveAllies(GameManager gm, AllyInfo_DTO[]? previous)
     {
-        var list = new AllyInfo_DTO[AllyDatabase.instance.GetListCount()];
-        for (int i = 0; i < list.Length; i++) list[i] = new AllyInfo_DTO();
+        int count = AllyDatabase.instance.GetListCount();
+        var list = previous?.Length == count ? previous : new AllyInfo_DTO[count];
+        for (int i = 0; i < list.Length; i++) list[i] = ClearedAlly(list[i]);
         for (int i = 0; i < gm.allyInfoList.Length && i < list.Length; i++)
         {
             var live = gm.allyInfoList[i];
@@ -70,6 +74,15 @@ public sealed partial class PlayfabManager
             saved.nUpgradeCount = live.GetUpgradeCount();
         }
         return list;
+    }
+
+    static AllyInfo_DTO ClearedAlly(AllyInfo_DTO? entry)
+    {
+        var slots = entry?.allyEquipInfo;
+        if (slots is not { Length: 3 } || slots[0] is null || slots[1] is null || slots[2] is null) return new AllyInfo_DTO();
+        (entry!.bIsOpen, entry.nUpgradeCount, entry.nAffinity, entry.nAllyDuplicateCount) = (false, 0, 0, 0);
+        foreach (var slot in slots) (slot.nItemId, slot.eRating) = (0, default);
+        return entry;
     }
 
     static PlayerSkinInfo_DTO[] SaveSkins(GameManager gm)

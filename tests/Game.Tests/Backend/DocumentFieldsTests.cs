@@ -53,6 +53,33 @@ public sealed class DocumentFieldsTests
     }
 
     [Fact]
+    public void A_save_into_the_last_saves_ally_records_writes_what_new_records_would()
+    {
+        using var h = new BackendHost();
+        var gm = h.Gm;
+        gm.allyInfoList[3].SetOpen(true);
+        gm.allyInfoList[3].SetAffinity(40);
+        gm.allyInfoList[3].allyEquipInfo[1].SetInfo(81004, Rating.Unique);
+        h.Playfab.GetData();
+        var kept = h.Playfab.userData!.allyInfoList!;
+        // A loaded document may hold odd entries: a missing one, one with too few slots.
+        kept[5] = null!;
+        kept[6].allyEquipInfo = [new()];
+        // Later the state moves back; the next save reuses the array and must not keep the earlier values.
+        gm.allyInfoList[3].SetOpen(false);
+        gm.allyInfoList[3].SetAffinity(0);
+        gm.allyInfoList[3].allyEquipInfo[1].SetInfo(0, default);
+        gm.allyInfoList[4].SetOpen(true);
+        h.Playfab.GetData();
+        Assert.Same(kept, h.Playfab.userData!.allyInfoList);
+        string reused = UserDataJson.Serialize(h.Playfab.userData!);
+        h.Playfab.userData = null;
+        h.Playfab.GetData();
+        Assert.NotSame(kept, h.Playfab.userData!.allyInfoList);
+        Assert.Equal(UserDataJson.Serialize(h.Playfab.userData!), reused);
+    }
+
+    [Fact]
     public void Before_tutorial_step_22_the_quest_fields_keep_what_the_document_held()
     {
         using var h = new BackendHost();
