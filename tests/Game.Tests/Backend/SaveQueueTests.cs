@@ -14,19 +14,16 @@ public sealed class SaveQueueTests
         h.Settle(3);
         Assert.Equal(3, h.Playfab.queueTitleJob.Count);
 
-        // The cool-down runs down by one fixed step length per frame, whatever the frame's length.
-        var jobFrames = new List<long>();
-        int nWaiting = h.Playfab.queueTitleJob.Count;
-        for (int frame = 0; frame < 900 && jobFrames.Count < 3; frame++)
-        {
-            h.Run(h.Host.Host.FrameDelta);
-            if (h.Playfab.queueTitleJob.Count < nWaiting) jobFrames.Add(h.Host.Scene.Clock.FrameCount);
-            nWaiting = h.Playfab.queueTitleJob.Count;
-        }
+        // The cool-down runs down by one fixed step length per frame, whatever the frame's length. The frame a job
+        // starts in is noted inside that frame, as the answers in flight step frames of their own.
+        var watch = h.Host.Scene.Root.AddChild("JobWatch").AddComponent<JobStartWatch>();
+        for (int frame = 0; frame < 900 && watch.jobFrames.Count < 3; frame++) h.Run(h.Host.Host.FrameDelta);
+        var jobFrames = watch.jobFrames;
         Assert.Equal(3, jobFrames.Count);
         long nCoolDownFrames = (long)MathF.Round(PlayfabManager.fJobCoolDown / h.Host.Scene.Clock.FixedDeltaTime);
-        Assert.True(jobFrames[1] - jobFrames[0] >= nCoolDownFrames);
-        Assert.True(jobFrames[2] - jobFrames[1] >= nCoolDownFrames);
+        string strFrames = $"jobs started at frames {string.Join(", ", jobFrames)}, cool-down {nCoolDownFrames} frames";
+        Assert.True(jobFrames[1] - jobFrames[0] >= nCoolDownFrames, strFrames);
+        Assert.True(jobFrames[2] - jobFrames[1] >= nCoolDownFrames, strFrames);
         h.Settle();
         Assert.Equal(3, h.Writes);
         Assert.Contains(PlayfabManager.strPlayerDataKey, h.StoredRecords().Keys);
@@ -103,5 +100,21 @@ public sealed class SaveQueueTests
         h.CloseBoxes();
         h.Settle(2);
         Assert.True(h.Device.QuitRequested);
+    }
+
+    /// <summary>Notes the frame in which the queue of waiting jobs shrinks.</summary>
+    sealed class JobStartWatch : Platform.Component
+    {
+        public readonly List<long> jobFrames = [];
+        int nWaiting;
+
+        protected override void Awake() => nWaiting = PlayfabManager.instance.queueTitleJob.Count;
+
+        protected override void LateUpdate()
+        {
+            int nNow = PlayfabManager.instance.queueTitleJob.Count;
+            if (nNow < nWaiting) jobFrames.Add(Clock.FrameCount);
+            nWaiting = nNow;
+        }
     }
 }
