@@ -55,6 +55,7 @@ public class ScreenWalkTests
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
         foreach (var name in modeButtons) WalkScreen(walk, audit, name, failures);
         WalkStage(walk, audit, failures);
+        WalkDefeat(walk, audit, failures);
 
         Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
     }
@@ -70,6 +71,9 @@ public class ScreenWalkTests
         (gm.unPlayerRatingStone, gm.unPlayerProofOfOrdeal, gm.unPlayerRelicFragments) = (65u, 4321u, 210u);
         gm.UpdateAttendanceButtonActive();
         for (int i = 0; i < 12; i++) gm.allyInfoList[i * 8].SetOpen(true);
+        // Equipment for the inventory, the equipment pickers and their tooltips.
+        for (int i = 0; i < 3; i++) gm.inventory.AddEquipItem(new ItemData(80000, 1));
+        gm.unSummonTicket_Rare = 3;
         var hero = gm.player!;
         (hero.nAddStatAtk, hero.nAddStatDef, hero.nAddStatHp) = (200_000, 50_000, 2_000_000);
         hero.UpdatePlayerStat();
@@ -133,10 +137,48 @@ public class ScreenWalkTests
         switch (strOpener)
         {
             case "Button_AllyList":
-                OpenAndClose(walk, audit, gm.allyListUI!.loopGridView.CellFor(0), strScreen + " > ally detail", failures);
+                OpenAndClose(walk, audit, gm.allyListUI!.loopGridView.CellFor(0), strScreen + " > ally detail", failures, gm.allyInfoUI);
                 break;
             case "Button_SkinList":
-                OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures);
+                OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures, gm.skinInfoUI);
+                break;
+            case "Button_EntrySetting":
+                // An entry slot opens the ally list as a picker.
+                OpenAndClose(walk, audit, gm.allyEntrySettingUI!.allyEntrySlots[0].buttonSlot.Node, strScreen + " > ally picker", failures, gm.allyListUI);
+                break;
+            case "Button_SynthesisSelect":
+                // Each synthesis tab's first material slot opens its picker: allies, skins (the skin list in picker
+                // mode), ally equipment.
+                foreach (var (strTab, slot, picker) in (ReadOnlySpan<(string, Node, Component)>)[
+                    ("Button_Tab_Ally", gm.allySynthesisUI!.allySlots[0].buttonSlot.Node, gm.allySelectUI!),
+                    ("Button_Tab_Skin", gm.skinSynthesisUI!.skinSlots[0].buttonSlot.Node, gm.playerSkinUI!),
+                    ("Button_Tab_AllyEquip", gm.allyEquipSynthesisUI!.allyEquipSlots[0].buttonSlot.Node, gm.allyEquipSelectUI!)])
+                {
+                    walk.Tap(strTab);
+                    walk.Host.StepSeconds(0.3f);
+                    OpenAndClose(walk, audit, slot, strScreen + " > " + strTab + " > picker", failures, picker);
+                }
+                break;
+            case "Button_AllyEquipPromote":
+                OpenAndClose(walk, audit, gm.allyEquipPromoteUI!.allyEquipSlot.buttonSlot.Node, strScreen + " > equipment picker", failures, gm.allyEquipSelectUI);
+                break;
+            case "Button_Inventory":
+                // An item's name shows while the pointer is on it, on each tab; a ticket opens its count question.
+                var inventory = gm.inventoryUI!;
+                foreach (var (strTab, slots) in (ReadOnlySpan<(string, ItemSlot[])>)[
+                    ("Button_Tab_Equip", inventory.itemSlots_AllyEquip), ("Button_Tab_Currency", inventory.itemSlots_Currency),
+                    ("Button_Tab_Useable", inventory.itemSlots_Useable)])
+                {
+                    walk.Tap(strTab);
+                    var slot = Array.Find(slots, s => s.Node.ActiveInHierarchy);
+                    Hover(walk, audit, slot, strScreen + " > " + strTab + " > item tooltip", failures);
+                }
+                if (Array.Find(inventory.itemSlots_Useable, s => s.Node.ActiveInHierarchy) is { } ticket)
+                {
+                    // The count picker stays off the back key's stack: its own cancel closes it.
+                    OpenAndClose(walk, audit, ticket.buttonSlot.Node, strScreen + " > ticket count", failures, gm.itemSelectCountUI);
+                    walk.Tap(gm.itemSelectCountUI!.buttonCancel);
+                }
                 break;
             case "Button_MemoryShard":
                 // Past the open levels to a locked one, which names the stage that opens it.
@@ -165,7 +207,23 @@ public class ScreenWalkTests
         }
     }
 
-    static void OpenAndClose(WalkHost walk, TextAudit audit, Node? cell, string strWhere, List<string> failures)
+    static void Hover(WalkHost walk, TextAudit audit, ItemSlot? slot, string strWhere, List<string> failures)
+    {
+        if (slot == null)
+        {
+            failures.Add(strWhere + ": the inventory shows no item");
+            return;
+        }
+        var at = UIGeometry.VisibleScreenRect(slot.Node).Center;
+        walk.Host.Host.PointerMove(at);
+        walk.Host.StepFrames(2);
+        if (TooltipManager.instance?.itemTooltip.Node.ActiveInHierarchy != true) failures.Add(strWhere + ": no tooltip shows over the item");
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
+        walk.Host.Host.PointerMove(new System.Numerics.Vector2(1f, 1f));
+        walk.Host.StepFrames(2);
+    }
+
+    static void OpenAndClose(WalkHost walk, TextAudit audit, Node? cell, string strWhere, List<string> failures, Component? opens = null)
     {
         if (cell == null)
         {
@@ -175,6 +233,7 @@ public class ScreenWalkTests
         var top = BackButtonManager.Instance?.Top;
         walk.TapNode(cell);
         walk.Host.StepSeconds(0.5f);
+        if (opens is { Node.ActiveInHierarchy: false }) failures.Add($"{strWhere}: tapping '{cell.Path}' did not open '{opens.Node.Path}'");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
         if (BackButtonManager.Instance?.Top != top) walk.Back();
     }
@@ -197,6 +256,40 @@ public class ScreenWalkTests
         walk.Host.StepSeconds(0.5f);
         if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "stage result"));
+    }
+
+    // The next stage fought again by a hero without his added stats, who loses it: on the way, the pause screen
+    // and its question, then the defeat screen.
+    static void WalkDefeat(WalkHost walk, TextAudit audit, List<string> failures)
+    {
+        var gm = walk.Gm;
+        if (!gm.stageResultUI!.Node.ActiveSelf) return;
+        walk.Tap(gm.stageResultUI.buttonReturnMain!);
+        walk.WaitForCurtain();
+        var hero = gm.player!;
+        (hero.nAddStatAtk, hero.nAddStatDef, hero.nAddStatHp) = (0, 0, 0);
+        hero.UpdatePlayerStat();
+        if (walk.Host.TryFind("Button_Stage") is not { ActiveInHierarchy: true })
+        {
+            walk.Tap("Button_ChangeAdventure");
+            walk.WaitForCurtain();
+        }
+        walk.Tap("Button_Stage");
+        walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the second fight to begin");
+        walk.Host.StepSeconds(1f);
+        walk.Tap(gm.buttonGamePause!);
+        walk.Host.StepSeconds(0.3f);
+        if (!gm.gamePause.Node.ActiveInHierarchy) failures.Add("pause: 'Button_GamePause' opened no pause screen");
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "pause"));
+        walk.Tap(gm.gamePause.buttonReturnHome);
+        walk.Host.StepSeconds(0.3f);
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "pause > return home question"));
+        walk.Tap("Button_No");
+        walk.Tap(gm.gamePause.buttonResume);
+        walk.Host.WaitUntil(() => gm.stageResultUI.Node.ActiveSelf || gm.stageFailedUI!.Node.ActiveSelf, 300f, "the second stage to end");
+        walk.Host.StepSeconds(0.5f);
+        if (!gm.stageFailedUI!.Node.ActiveSelf) failures.Add("defeat: the weakened hero won the stage, so the defeat screen was not read");
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "defeat"));
     }
 
     // The open screen drawn last.

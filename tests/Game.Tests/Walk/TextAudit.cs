@@ -190,13 +190,16 @@ internal sealed class TextAudit
         return false;
     }
 
-    // Numbers with their units the game writes in every language: "x2", "Lv.5", "+3", "12%", "1.5K".
+    // Numbers with their units the game writes in every language: "x2", "Lv.5", "Lv 5", "+3", "12%", "1.5K".
     static bool IsNumberWord(string rest)
     {
-        foreach (var word in rest.Split([' ', '\u00A0', '/', '(', ')', ':', '+', '-', ',', '.'], StringSplitOptions.RemoveEmptyEntries))
+        var words = rest.Split([' ', '\u00A0', '/', '(', ')', ':', '+', '-', ',', '.'], StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < words.Length; i++)
         {
+            var word = words[i];
             var letters = new string([.. word.Where(char.IsLetter)]);
             if (letters.Length == 0) continue;
+            if (word == "Lv" && i + 1 < words.Length && words[i + 1].All(char.IsDigit)) continue;
             if (!word.Any(char.IsDigit) || letters.Length > 2) return false;
         }
         return true;
