@@ -14,6 +14,9 @@ public static class GrowthScreens
         gm.inventoryUI = InventoryUI.Build(screens);
         gm.itemSelectCountUI = ItemSelectCountUI.Build(screens);
         // Over the battle display and any open screen.
-        gm.relicUnlockUI = RelicUnlockUI.Build(UILayers.Find(canvas, UILayer.SharedPanels));
+        var relicUnlock = gm.relicUnlockUI = RelicUnlockUI.Build(UILayers.Find(canvas, UILayer.SharedPanels));
+        // A stage clear that opens a relic shows it here and waits for it before the result.
+        gm.showRelicUnlock = (strIconPath, strName) => relicUnlock.Show(GameSprites.Load(relicUnlock.Scene, strIconPath), strName);
+        gm.relicUnlockFinished = () => relicUnlock.bIsFinished;
     }
 }

@@ -137,7 +137,16 @@ public class ScreenWalkTests
         switch (strOpener)
         {
             case "Button_AllyList":
-                OpenAndClose(walk, audit, gm.allyListUI!.loopGridView.CellFor(0), strScreen + " > ally detail", failures, gm.allyInfoUI);
+                OpenAndClose(walk, audit, gm.allyListUI!.loopGridView.CellFor(0), strScreen + " > ally detail", failures, gm.allyInfoUI, () =>
+                {
+                    // The detail's help, and its equipment page with the picker behind an equipment slot.
+                    var info = gm.allyInfoUI!;
+                    OpenAndClose(walk, audit, info.buttonHelp.Node, strScreen + " > ally detail > help", failures);
+                    walk.Tap(info.buttonAllyEquip);
+                    walk.Host.StepSeconds(0.3f);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > ally detail > equipment"));
+                    OpenAndClose(walk, audit, info.allyEquipSlots[0].buttonSlot.Node, strScreen + " > ally detail > equipment picker", failures, gm.allyEquipSelectUI);
+                });
                 break;
             case "Button_SkinList":
                 OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures, gm.skinInfoUI);
@@ -223,7 +232,7 @@ public class ScreenWalkTests
         walk.Host.StepFrames(2);
     }
 
-    static void OpenAndClose(WalkHost walk, TextAudit audit, Node? cell, string strWhere, List<string> failures, Component? opens = null)
+    static void OpenAndClose(WalkHost walk, TextAudit audit, Node? cell, string strWhere, List<string> failures, Component? opens = null, Action? inside = null)
     {
         if (cell == null)
         {
@@ -235,6 +244,7 @@ public class ScreenWalkTests
         walk.Host.StepSeconds(0.5f);
         if (opens is { Node.ActiveInHierarchy: false }) failures.Add($"{strWhere}: tapping '{cell.Path}' did not open '{opens.Node.Path}'");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
+        inside?.Invoke();
         if (BackButtonManager.Instance?.Top != top) walk.Back();
     }
 
@@ -252,6 +262,14 @@ public class ScreenWalkTests
         walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the fight to begin");
         walk.Host.StepSeconds(1f);
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "battle"));
+        // Stage 100 cleared opens the first relic: its box, then the relic with its name, before the result.
+        walk.Host.WaitUntil(() => gm.relicUnlockUI!.Node.ActiveSelf || gm.stageResultUI!.Node.ActiveSelf || gm.stageFailedUI!.Node.ActiveSelf, 300f, "the stage to end");
+        if (gm.relicUnlockUI!.Node.ActiveSelf)
+        {
+            walk.Host.StepSeconds(1.6f);
+            failures.AddRange(audit.Check(walk.Host.Canvas.Node, "relic unlock"));
+        }
+        else failures.Add("battle: the stage's clear opened no relic, so its unlock was not read");
         walk.Host.WaitUntil(() => gm.stageResultUI!.Node.ActiveSelf || gm.stageFailedUI!.Node.ActiveSelf, 300f, "the stage to end");
         walk.Host.StepSeconds(0.5f);
         if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
