@@ -189,7 +189,11 @@ public class ScreenWalkTests
                     walk.Tap(gm.itemSelectCountUI!.buttonCancel);
                 }
                 break;
+            case "Button_Dungeon":
+                OpenAndClose(walk, audit, gm.dungeonUI!.buttonBuyMoreChallenge.Node, strScreen + " > buy more tries", failures);
+                break;
             case "Button_MemoryShard":
+                OpenAndClose(walk, audit, gm.memoryShardUI!.buttonBuyMoreChallenge.Node, strScreen + " > buy more tries", failures);
                 // Past the open levels to a locked one, which names the stage that opens it.
                 for (int i = 1; i <= 3 && walk.Host.TryFind("Button_Right") is { ActiveInHierarchy: true }; i++)
                 {

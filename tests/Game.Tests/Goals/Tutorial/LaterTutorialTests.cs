@@ -57,6 +57,8 @@ public sealed class LaterTutorialTests
         gm.nGameSpeed = 3;
         ClearStage(main);
         reader.WaitForStep(nIndex, 600f);
+        // A clear that also opens a relic shows the relic's overlay first; the result follows it.
+        main.Host.WaitUntil(() => gm.stageResultUI!.Node.ActiveSelf, 5f, "the result after the relic's overlay");
         Assert.True(gm.stageResultUI!.Node.ActiveSelf);
         Assert.Equal((0f, 3), (main.Host.Scene.Clock.TimeScale, gm.nGameSpeed));
         reader.Play(nIndex);
