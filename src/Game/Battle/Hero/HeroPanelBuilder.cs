@@ -74,6 +74,8 @@ public static class HeroPanelBuilder
         var slot = frame.Node.AddComponent<PlayerSkillSlot>();
         slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 38f, 14f, 120f, 120f, null);
         slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 4f, 134f, fSlotWidth - 8f, 36f, "", UiKit.SmallSize * 0.8f);
+        // Long skill names (Russian, Vietnamese) shrink onto the one line above the energy pips.
+        slot.textSkillName.MinFontSize = 16f;
         slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 22f, 170f, 24f, Palette.Gold, bIsWithCharge: false);
         slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", 10f, 200f, fSlotWidth - 20f, 44f, "", ButtonStyle.Primary, UiKit.SmallSize);
         slot.textSKillUse = UiKit.Caption(slot.buttonSkillUse);

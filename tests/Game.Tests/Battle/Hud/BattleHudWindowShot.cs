@@ -1,3 +1,4 @@
+using Tormhaven.Platform.Localization;
 using System.Collections;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
@@ -55,7 +56,9 @@ public sealed class BattleHudWindowShot
         var scene = new Scene();
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
-        scene.Services.Set<IDevice>(new Platform.Device(folder));
+        // The device language of the picture: TORMHAVEN_BATTLE_SHOT_LANGUAGE (a locale code such as "ja"), else the machine's.
+        scene.Services.Set<IDevice>(new Platform.Device(folder, Environment.GetEnvironmentVariable(WindowShotFactAttribute.strVariable + "_LANGUAGE")));
+        scene.Services.Set(LocaleService.LoadDefault());
         var fonts = BundledFonts.Load();
         _ = new UISystem(scene, fonts);
         var canvas = UILayers.CreateCanvas(scene.Root);
