@@ -188,6 +188,8 @@ public class ScreenWalkTests
                     OpenAndClose(walk, audit, ticket.buttonSlot.Node, strScreen + " > ticket count", failures, gm.itemSelectCountUI);
                     walk.Tap(gm.itemSelectCountUI!.buttonCancel);
                 }
+                // The dismantle button leaves the inventory for the equipment picker in its dismantle mode.
+                OpenAndClose(walk, audit, inventory.buttonDismantle.Node, strScreen + " > dismantle", failures, gm.allyEquipSelectUI);
                 break;
             case "Button_Dungeon":
                 OpenAndClose(walk, audit, gm.dungeonUI!.buttonBuyMoreChallenge.Node, strScreen + " > buy more tries", failures);

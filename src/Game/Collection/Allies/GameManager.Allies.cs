@@ -16,6 +16,8 @@ public sealed partial class GameManager
 
     partial void ShowAllyEquipPromoteUI() => allyEquipPromoteUI?.Show();
 
+    partial void ShowAllyEquipSelectDismantleMode() => allyEquipSelectUI?.ShowDismantleMode();
+
     partial void PrepareListScreens()
     {
         allyListUI?.SetStart();
