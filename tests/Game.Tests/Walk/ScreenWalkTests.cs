@@ -56,6 +56,7 @@ public class ScreenWalkTests
         foreach (var name in modeButtons) WalkScreen(walk, audit, name, failures);
         WalkStage(walk, audit, failures);
         WalkDefeat(walk, audit, failures);
+        WalkModeBattles(walk, audit, failures);
 
         Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
     }
@@ -314,6 +315,54 @@ public class ScreenWalkTests
         walk.Host.StepSeconds(0.5f);
         if (!gm.stageFailedUI!.Node.ActiveSelf) failures.Add("defeat: the weakened hero won the stage, so the defeat screen was not read");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "defeat"));
+    }
+
+    // Each mode's battle display, entered by its challenge button and left through the pause screen's way home.
+    static void WalkModeBattles(WalkHost walk, TextAudit audit, List<string> failures)
+    {
+        var gm = walk.Gm;
+        if (gm.stageFailedUI!.Node.ActiveSelf)
+        {
+            walk.Tap(gm.stageFailedUI.buttonReturnHome);
+            failures.AddRange(audit.Check(walk.Host.Canvas.Node, "defeat > return home question"));
+            walk.Tap("Button_Yes");
+        }
+        walk.WaitForCurtain();
+        foreach (var (strOpener, challenge) in (ReadOnlySpan<(string, Button)>)[
+            ("Button_MysteriousHierachy", gm.mysteriousHierachyUI!.buttonChallenge),
+            ("Button_MemoryShard", gm.memoryShardUI!.buttonChallenge),
+            ("Button_Dungeon", gm.dungeonUI!.buttonChallenge),
+            ("Button_Ordeal", gm.ordealUI!.ordealDataSlots[0].buttonChallenge)])
+        {
+            string strWhere = strOpener["Button_".Length..] + " battle";
+            if (walk.Host.TryFind(strOpener) is not { ActiveInHierarchy: true })
+            {
+                walk.Tap("Button_ChangeAdventure");
+                walk.WaitForCurtain();
+            }
+            walk.Tap(strOpener);
+            walk.Host.StepSeconds(0.5f);
+            // Back from the locked memory-shard levels the walk paged to.
+            for (int i = 0; i < 4 && gm.nCurMemoryShardLevel > gm.nOpenMemoryShardLevel && walk.Host.TryFind("Button_Left") is { ActiveInHierarchy: true }; i++)
+            {
+                walk.Tap("Button_Left");
+                walk.Host.StepSeconds(0.5f);
+            }
+            walk.Tap(challenge);
+            // The ordeal asks first.
+            if (walk.Host.TryFind("Button_Yes") is { ActiveInHierarchy: true })
+            {
+                failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere + " > question"));
+                walk.Tap("Button_Yes");
+            }
+            walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the " + strWhere + " to begin");
+            walk.Host.StepSeconds(1f);
+            failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
+            walk.Tap(gm.buttonGamePause!);
+            walk.Tap(gm.gamePause.buttonReturnHome);
+            walk.Tap("Button_Yes");
+            walk.WaitForCurtain();
+        }
     }
 
     // The open screen drawn last.
