@@ -148,6 +148,18 @@ public class ScreenWalkTests
                     failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > ally detail > equipment"));
                     OpenAndClose(walk, audit, info.allyEquipSlots[0].buttonSlot.Node, strScreen + " > ally detail > equipment picker", failures, gm.allyEquipSelectUI);
                 });
+                // An Epic ally's detail pages on to the bonus passive it adds.
+                walk.Tap("Button_Tab_Epic");
+                OpenAndClose(walk, audit, gm.allyListUI.loopGridView.CellFor(0), strScreen + " > Epic ally detail", failures, gm.allyInfoUI, () =>
+                {
+                    if (walk.Host.WhyTapRefused(gm.allyInfoUI!.buttonRightButton.Node) is { } why)
+                    {
+                        failures.Add($"{strScreen} > Epic ally detail: the bonus passive's arrow cannot be tapped ({why})");
+                        return;
+                    }
+                    walk.Tap(gm.allyInfoUI.buttonRightButton);
+                    failures.AddRange(audit.Check(walk.Host.Canvas.Node, strScreen + " > Epic ally detail > bonus passive"));
+                });
                 break;
             case "Button_SkinList":
                 OpenAndClose(walk, audit, gm.playerSkinUI!.gridSkins.CellFor(0), strScreen + " > skin detail", failures, gm.skinInfoUI);
@@ -252,7 +264,7 @@ public class ScreenWalkTests
         if (opens is { Node.ActiveInHierarchy: false }) failures.Add($"{strWhere}: tapping '{cell.Path}' did not open '{opens.Node.Path}'");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, strWhere));
         inside?.Invoke();
-        if (BackButtonManager.Instance?.Top != top) walk.Back();
+        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != top; i++) walk.Back();
     }
 
     // The next main stage, fought by a hero strong enough to win it, then its result.
