@@ -22,17 +22,12 @@ public partial class SourceTextsTests
         foreach (var file in Directory.EnumerateFiles(Path.Combine(LocaleAssets.RepoRoot, "src"), "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
-            var relative = Path.GetRelativePath(LocaleAssets.RepoRoot, file).Replace(Path.DirectorySeparatorChar, '/');
             foreach (var fragment in KoreanFragments(File.ReadAllText(file)))
-                if (!known.Contains(fragment) && !trimmed.Contains(fragment.Trim()) && !IsOwnLanguageName(relative, fragment))
+                if (!known.Contains(fragment) && !trimmed.Contains(fragment.Trim()))
                     unknown.Add($"{Path.GetRelativePath(LocaleAssets.RepoRoot, file)}: \"{fragment}\"");
         }
         Assert.True(unknown.Count == 0, "Korean texts that are neither keys nor developer-log sentences:\n" + string.Join("\n", unknown));
     }
-
-    // The language list names Korean in Korean whatever the game speaks, so a player can find it.
-    static bool IsOwnLanguageName(string file, string fragment) =>
-        file == "src/Game/Core/Settings/LanguageNames.cs" && fragment == "한국어";
 
     [Theory]
     [InlineData("var s = \"골드가 부족합니다.\";", "골드가 부족합니다.")]

@@ -6,7 +6,7 @@ namespace Tormhaven.Game;
 /// <remarks>
 /// Written out rather than read from the culture data: loading the data of ten cultures took over half a second of
 /// the game's start. The names are the cultures' native names with a capital first letter, in the order of
-/// <see cref="LocaleCodes.All"/>.
+/// <see cref="LocaleCodes.All"/>. Korean's name is also a key of the locale table, the same in every language.
 /// </remarks>
 public static class LanguageNames
 {
