@@ -1,11 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Microsoft.Data.Sqlite;
 using Tormhaven.Game;
-using Tormhaven.Game.Testing;
-using Tormhaven.Game.Testing.Backend;
-using Tormhaven.Platform;
-using Tormhaven.Platform.Backend;
-using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Bench;
 
@@ -18,11 +13,9 @@ namespace Tormhaven.Bench;
 [MemoryDiagnoser]
 public class SaveBench
 {
-    static readonly TimeSpan Deadline = TimeSpan.FromSeconds(10);
-
-    TestHost host = null!;
-    TestBackend tb = null!;
+    SaveScene scene = null!;
     PlayfabManager pm = null!;
+    Func<bool> isAnswered = null!;
     string folder = null!;
     SqliteConnection bare = null!;
     SqliteCommand bareWrite = null!;
@@ -30,17 +23,9 @@ public class SaveBench
     [GlobalSetup]
     public void Setup()
     {
-        DevLog.EchoToConsole = false;
-        host = new TestHost(text: new FixedTextMeasure());
-        host.Host.RenderFrames = false;
-        tb = new TestBackend(host.Scene.Dispatcher);
-        host.Scene.Services.Set<IBackendService>(tb.Service);
-        GameManager gm = null!;
-        host.Scene.Build(root => gm = GameScene.BuildInto(root, host.Canvas));
-        host.StepFrames(1);
-        tb.SignUpAndIn("save-bench@tormhaven.test");
-        (gm.bIsLogin, gm.bIsCanAccess, gm.bIsConnect, gm.bIsFinishLoad) = (true, true, true, true);
-        pm = PlayfabManager.instance;
+        scene = new SaveScene("save-bench@tormhaven.test");
+        pm = scene.Playfab;
+        isAnswered = () => pm.bIsCanSaveTitleData;
         SaveRoundTrip();
         pm.GetData();
         string document = UserDataJson.Serialize(pm.userData!);
@@ -66,8 +51,7 @@ public class SaveBench
         bareWrite.Dispose();
         bare.Dispose();
         Directory.Delete(folder, true);
-        host.Dispose();
-        tb.Dispose();
+        scene.Dispose();
     }
 
     [Benchmark(Baseline = true)]
@@ -86,11 +70,6 @@ public class SaveBench
         // The traffic window would hold the twelfth save back; the game's frames empty it, the benchmark's loop does.
         pm.nSaveTrafficCount = 0;
         pm.SaveJsonToPlayfabOptimized();
-        var until = DateTime.UtcNow + Deadline;
-        while (!pm.bIsCanSaveTitleData)
-        {
-            if (host.Scene.Dispatcher.Drain() > 0) continue;
-            if (!host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow)) throw new TimeoutException("The save was not answered.");
-        }
+        scene.WaitUntil(isAnswered);
     }
 }

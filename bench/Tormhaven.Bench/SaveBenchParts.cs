@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Tormhaven.Game;
-using Tormhaven.Game.Testing;
 using Tormhaven.Game.Testing.Backend;
-using Tormhaven.Platform;
 using Tormhaven.Platform.Backend;
-using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Bench;
 
@@ -15,28 +12,20 @@ namespace Tormhaven.Bench;
 [MemoryDiagnoser]
 public class SaveBenchParts
 {
-    static readonly TimeSpan Deadline = TimeSpan.FromSeconds(10);
-
-    TestHost host = null!;
+    SaveScene scene = null!;
     TestBackend tb = null!;
     PlayfabManager pm = null!;
     Dictionary<string, string?> records = null!;
     bool answered;
+    Func<bool> isAnswered = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        DevLog.EchoToConsole = false;
-        host = new TestHost(text: new FixedTextMeasure());
-        host.Host.RenderFrames = false;
-        tb = new TestBackend(host.Scene.Dispatcher);
-        host.Scene.Services.Set<IBackendService>(tb.Service);
-        GameManager gm = null!;
-        host.Scene.Build(root => gm = GameScene.BuildInto(root, host.Canvas));
-        host.StepFrames(1);
-        tb.SignUpAndIn("save-bench-parts@tormhaven.test");
-        (gm.bIsLogin, gm.bIsCanAccess, gm.bIsConnect, gm.bIsFinishLoad) = (true, true, true, true);
-        pm = PlayfabManager.instance;
+        scene = new SaveScene("save-bench-parts@tormhaven.test");
+        tb = scene.Backend;
+        pm = scene.Playfab;
+        isAnswered = () => answered;
         pm.GetData();
         records = new() { ["PlayerData"] = UserDataJson.Serialize(pm.userData!) };
         ServiceWrite();
@@ -45,8 +34,7 @@ public class SaveBenchParts
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        tb.Dispose();
+        scene.Dispose();
     }
 
     [Benchmark]
@@ -80,13 +68,5 @@ public class SaveBenchParts
         WaitForAnswer();
     }
 
-    void WaitForAnswer()
-    {
-        var until = DateTime.UtcNow + Deadline;
-        while (!answered)
-        {
-            if (host.Scene.Dispatcher.Drain() > 0) continue;
-            if (!host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow)) throw new TimeoutException("The save was not answered.");
-        }
-    }
+    void WaitForAnswer() => scene.WaitUntil(isAnswered);
 }

@@ -146,7 +146,7 @@ public sealed partial class TutorialManager : Component
             gm.UpdateGameSpeed();
         }
         gm.UpdateAttendanceButtonActive();
-        if (Array.IndexOf(nSaveAfterIndices, gm.nTutorialIndex) >= 0) gm.UpdateData(false);
+        if (IsSaveIndex(gm.nTutorialIndex)) gm.UpdateData(false);
         gm.bIsCanManipulate = true;
         AudioManager.instance?.PlaySfx(Sfx.UI_TutorialPanel);
         StopTyping();
