@@ -97,11 +97,7 @@ public sealed partial class PlayfabManager
         return null;
     }
 
-    long ServerTimeMilliseconds()
-    {
-        var utc = timeCurTime.Kind == DateTimeKind.Local ? timeCurTime.ToUniversalTime() : DateTime.SpecifyKind(timeCurTime, DateTimeKind.Utc);
-        return new DateTimeOffset(utc).ToUnixTimeMilliseconds();
-    }
+    long ServerTimeMilliseconds() => new DateTimeOffset(CurTimeUtc()).ToUnixTimeMilliseconds();
 
     /// <summary>
     /// Takes the mail: the service deletes exactly this record and hands over what it held, once, so a mail pays only

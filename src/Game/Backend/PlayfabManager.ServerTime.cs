@@ -68,9 +68,12 @@ public sealed partial class PlayfabManager
             timeCurTimeSeen = timeCurTime;
             dCurTimeSeenAt = dNow;
         }
-        var utc = timeCurTime.Kind == DateTimeKind.Local ? timeCurTime.ToUniversalTime() : DateTime.SpecifyKind(timeCurTime, DateTimeKind.Utc);
-        return utc.AddSeconds(dNow - dCurTimeSeenAt);
+        return CurTimeUtc().AddSeconds(dNow - dCurTimeSeenAt);
     }
+
+    /// <summary>The last server time as UTC; an unspecified kind is the service's UTC.</summary>
+    DateTime CurTimeUtc() =>
+        timeCurTime.Kind == DateTimeKind.Local ? timeCurTime.ToUniversalTime() : DateTime.SpecifyKind(timeCurTime, DateTimeKind.Utc);
 
     /// <summary>Replaces a running watcher by a new one.</summary>
     public void StartServerDateChecker()
