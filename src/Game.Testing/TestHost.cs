@@ -162,11 +162,16 @@ public sealed class TestHost : IDisposable
 
     public string DumpVisibleTree() => TreeDump.Visible(Scene.Root);
 
+    /// <summary>Destroys the scene (failing when a game static still holds a piece of it), restores the random, deletes the folder.</summary>
     public void Dispose()
     {
-        GameRandom.Shared = previousRandom;
-        try { Directory.Delete(Data.Root, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        try { SceneTeardown.Destroy(Scene); }
+        finally
+        {
+            GameRandom.Shared = previousRandom;
+            try { Directory.Delete(Data.Root, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 }

@@ -108,6 +108,11 @@ public sealed partial class GameManager : Component
         SetCreationArrays();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     void SetCreationDefaults()
     {
         fBGMScale = 0.5f;
