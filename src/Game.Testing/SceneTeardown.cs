@@ -26,6 +26,9 @@ public static class SceneTeardown
             throw new InvalidOperationException($"After its scene was destroyed, {string.Join(", ", survivors)} still refer(s) to it.");
     }
 
+    /// <summary>For a test that steps a bare headless host: <see cref="Destroy"/> when the returned scope is disposed.</summary>
+    public static IDisposable Scope(Scene scene) => new Teardown(scene);
+
     /// <summary>The game's static fields ("Type.field") whose value is, or holds, a node or a component of the scene.</summary>
     public static IReadOnlyList<string> StaticsReferringTo(Scene scene)
     {
@@ -49,4 +52,9 @@ public static class SceneTeardown
         IEnumerable items when depth < 2 => items.Cast<object?>().Any(item => RefersTo(item, scene, depth + 1)),
         _ => false,
     };
+
+    sealed class Teardown(Scene scene) : IDisposable
+    {
+        public void Dispose() => Destroy(scene);
+    }
 }

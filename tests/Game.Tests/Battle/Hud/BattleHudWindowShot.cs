@@ -3,6 +3,7 @@ using System.Collections;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
 using Tormhaven.Platform.Raylib;
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Battle.Hud;
@@ -54,6 +55,7 @@ public sealed class BattleHudWindowShot
         string path = Environment.GetEnvironmentVariable(WindowShotFactAttribute.strVariable)!;
         var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-shot-" + Guid.NewGuid().ToString("N")));
         var scene = new Scene();
+        using var teardown = SceneTeardown.Scope(scene);
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         // The device language of the picture: TORMHAVEN_BATTLE_SHOT_LANGUAGE (a locale code such as "ja"), else the machine's.
