@@ -68,24 +68,30 @@ public static class HeroPanelBuilder
         return ui;
     }
 
+    // The card (icon, name, energy cost) on the left of the slot, its Use and Auto buttons stacked on its right.
+    const float fCardWidth = 104f;
+
     static void SkillSlot(Node slots, int nIndex)
     {
         var frame = UiKit.Picture(slots, "PlayerSkillSlot_" + nIndex, nIndex * (fSlotWidth + 10f), 0f, fSlotWidth, fSlotHeight, PanelArt.Window, raycast: true);
         var slot = frame.Node.AddComponent<PlayerSkillSlot>();
-        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 38f, 14f, 120f, 120f, null);
-        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 4f, 134f, fSlotWidth - 8f, 36f, "", UiKit.SmallSize * 0.8f);
-        // Long skill names (Russian, Vietnamese) shrink onto the one line above the energy pips.
-        slot.textSkillName.MinFontSize = 16f;
-        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 22f, 170f, 24f, Palette.Gold, bIsWithCharge: false);
-        slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", 10f, 200f, fSlotWidth - 20f, 44f, "", ButtonStyle.Primary, UiKit.SmallSize);
+        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 8f, 16f, 90f, 90f, null);
+        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 4f, 116f, fCardWidth - 4f, 80f, "", UiKit.SmallSize * 0.7f);
+        // Long skill names (Russian, Vietnamese) shrink into the card above the energy pips.
+        slot.textSkillName.MinFontSize = 14f;
+        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 10f, 212f, 16f, Palette.Gold, bIsWithCharge: false);
+        float fButtonX = fCardWidth + 4f, fButtonWidth = fSlotWidth - fButtonX - 8f;
+        slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", fButtonX, 14f, fButtonWidth, 132f, "", ButtonStyle.Primary, UiKit.SmallSize * 0.7f);
         slot.textSKillUse = UiKit.Caption(slot.buttonSkillUse);
-        slot.buttonSkillAutoUse = UiKit.Button(frame.Node, "Button_SkillAutoUse", 10f, 250f, fSlotWidth - 20f, 44f, "", ButtonStyle.Plain, UiKit.SmallSize);
+        slot.textSKillUse.MinFontSize = 14f;
+        slot.buttonSkillAutoUse = UiKit.Button(frame.Node, "Button_SkillAutoUse", fButtonX, 154f, fButtonWidth, 132f, "", ButtonStyle.Plain, UiKit.SmallSize * 0.7f);
         slot.textSKillAutoUseIndex = UiKit.Caption(slot.buttonSkillAutoUse);
-        slot.objectAutoUseEffect = UiKit.Picture(slot.buttonSkillAutoUse.Node, "AutoUseEffect", -4f, -4f, fSlotWidth - 12f, 52f,
+        slot.textSKillAutoUseIndex.MinFontSize = 14f;
+        slot.objectAutoUseEffect = UiKit.Picture(slot.buttonSkillAutoUse.Node, "AutoUseEffect", -4f, -4f, fButtonWidth + 8f, 140f,
             (g, r, t) => g.StrokeRoundedRect(r, PanelArt.Radius(r), 4f, Shapes.Tint(Palette.Gold, t))).Node;
-        var coolDown = UiKit.Picture(frame.Node, "SkillCoolDown", 0f, 0f, fSlotWidth, 190f, PanelArt.Dim);
+        var coolDown = UiKit.Picture(frame.Node, "SkillCoolDown", 0f, 0f, fCardWidth, fSlotHeight, PanelArt.Dim);
         slot.objectSkillCoolDown = coolDown.Node;
-        slot.textCurSkillCoolDown = UiKit.Label(coolDown.Node, "CurSkillCoolDown", 0f, 60f, fSlotWidth, 70f, "", UiKit.TitleSize);
+        slot.textCurSkillCoolDown = UiKit.Label(coolDown.Node, "CurSkillCoolDown", 0f, 100f, fCardWidth, 70f, "", UiKit.TitleSize);
         coolDown.Node.SetActive(false);
     }
 }

@@ -165,9 +165,12 @@ public sealed partial class GameManager
     /// <summary>The relic overlay first, in real time; the result screen once it has finished.</summary>
     public IEnumerator CoShowRelicAndResult(RelicData relicData, List<ItemData> listReward)
     {
-        showRelicUnlock?.Invoke(relicData.strIconPath, GetLocaleString(GlobalStrings.strRelicName_Kor[(int)relicData.eType]));
+        string strName = GetLocaleString(GlobalStrings.strRelicName_Kor[(int)relicData.eType]);
+        showRelicUnlock?.Invoke(relicData.strIconPath, strName);
         while (!IsRelicUnlockFinished()) yield return null;
         ShowResultAndSave(listReward);
+        // The result keeps the relic in sight that the overlay announced.
+        stageResultUI?.ShowWonRelic(GameSprites.Load(Scene, relicData.strIconPath), strName);
         if (nTutorialIndex == nTutorialAfterRelic) ShowTutorial();
     }
 }
