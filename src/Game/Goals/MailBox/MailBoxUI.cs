@@ -75,7 +75,17 @@ public sealed class MailBoxUI : UIScreen
 
     static void ShowServerLoading(bool bIsShow) => Gm.mainUIController?.ShowServerLoading(bIsShow);
 
-    public void SetNotice(bool bIsShow) => objectNotice?.SetActive(bIsShow);
+    /// <summary>
+    /// The dot sits on the town's mail button, under this box: while the box is open the list says it all, so the dot
+    /// waits for the box to close instead of peeking out from behind it.
+    /// </summary>
+    public void SetNotice(bool bIsShow) => objectNotice?.SetActive(bIsShow && !Node.ActiveSelf);
+
+    public override void Hide()
+    {
+        base.Hide();
+        SetNotice(PlayfabManager.instance?.mailList.Count > 0);
+    }
 
     IEnumerator CoMailLoad()
     {
