@@ -22,6 +22,16 @@ public sealed partial class PlayfabManager
         backend.GetUserData(GameManager.instance.strMasterId ?? "", OnGetUserMailsSuccess);
     }
 
+    /// <summary>
+    /// The server watcher's look at the mails: a mail the operator sends while the player idles shows its dot within
+    /// one watch, not at the next save. The open mail box keeps its own list and is left alone.
+    /// </summary>
+    void WatchMails()
+    {
+        if (GameManager.instance?.mailBoxUI is { Node.ActiveSelf: true }) return;
+        GetMails();
+    }
+
     void OnGetUserMailsSuccess(BackendResult<IReadOnlyDictionary<string, string>> result)
     {
         if (!result.IsSuccess)

@@ -45,6 +45,8 @@ public static class MainWidgets
         var area = UiKit.Box(back.Node, "Fill Area", 6f, 6f, w - 12f, h - 12f);
         var fill = UiKit.Fill(area, "Fill").AddComponent<Image>();
         fill.Painter = (g, r, t) => g.FillRoundedRect(r, r.Height / 2f, Shapes.Tint(Palette.Gold, t));
+        // A bar only shows: a press on it belongs to what lies below, such as the list its row scrolls in.
+        fill.RaycastTarget = false;
         var slider = back.Node.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;

@@ -126,6 +126,48 @@ public sealed class MailBoxTests
     }
 
     [Fact]
+    public void A_mail_sent_while_the_game_runs_shows_its_dot_at_the_next_look_at_the_server_clock_without_any_save()
+    {
+        using var h = new BackendHost();
+        h.Playfab.StartServerDateChecker();
+        h.Run(1f);
+        var ui = h.Gm.mailBoxUI!;
+        int nWrites = h.Writes;
+        SendMail(h, new MailAttachment("90001", 100));
+        h.Run(PlayfabManager.fServerWatchSeconds - 1.5f);
+        Assert.False(ui.objectNotice!.ActiveSelf);
+        h.Run(1f);
+        Assert.True(ui.objectNotice.ActiveSelf);
+        Assert.Equal(nWrites, h.Writes);
+    }
+
+    [Fact]
+    public void The_dot_stays_hidden_behind_the_open_box_and_comes_back_when_it_closes_with_mails_left()
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90001", 100));
+        SendMail(h, new MailAttachment("90000", 500));
+        h.Playfab.GetMails();
+        h.Settle();
+        var ui = h.Gm.mailBoxUI!;
+        Assert.True(ui.objectNotice!.ActiveSelf);
+        Open(h);
+        Assert.False(ui.objectNotice.ActiveSelf);
+        // A save while the box is open refreshes the mails too.
+        h.Gm.UpdateData(true);
+        h.Settle(2);
+        Accept(h, 0);
+        Assert.False(ui.objectNotice.ActiveSelf);
+        h.Gm.itemResultUI.Hide();
+        Close(h);
+        Assert.True(ui.objectNotice.ActiveSelf);
+        Open(h);
+        Accept(h, 0);
+        Close(h);
+        Assert.False(ui.objectNotice.ActiveSelf);
+    }
+
+    [Fact]
     public void A_row_reused_after_the_list_shrank_and_grew_pays_and_deletes_the_mail_it_shows()
     {
         using var h = new BackendHost();
