@@ -24,11 +24,14 @@ public sealed partial class PlayfabManager
 
     /// <summary>
     /// The server watcher's look at the mails: a mail the operator sends while the player idles shows its dot within
-    /// one watch, not at the next save. The open mail box keeps its own list and is left alone.
+    /// one watch, not at the next save. The open mail box keeps its own list and is left alone, and a lost session is
+    /// left to the saves and the reconnect, so this look never starts a sign-in of its own.
     /// </summary>
     void WatchMails()
     {
-        if (GameManager.instance?.mailBoxUI is { Node.ActiveSelf: true }) return;
+        var gm = GameManager.instance;
+        if (gm == null || gm.bIsTryingReconnect || !CheckClientLogin()) return;
+        if (gm.mailBoxUI is { Node.ActiveSelf: true }) return;
         GetMails();
     }
 

@@ -21,7 +21,7 @@ public class ListReachTests
     /// </summary>
     sealed record ListCase(
         Action<WalkHost> Prepare,
-        string[] Opens,
+        Action<WalkHost> Open,
         string View,
         Func<WalkHost, Node?> LastRow,
         Func<Node, Node?> Button,
@@ -29,39 +29,77 @@ public class ListReachTests
 
     static readonly Dictionary<string, ListCase> cases = new()
     {
-        ["daily shop"] = new(_ => { }, ["Button_Shop"], "ShopUI/Window/Scroll View",
+        ["daily shop"] = new(_ => { }, Taps("Button_Shop"), "ShopUI/Window/Scroll View",
             w => w.Host.Find("ShopItemSlot_9"), row => row.Find("Button_Slot"),
             w => { Yes(w); return w.Gm.listDailyShopItems[9].nPurchaseCount == 1; }),
-        ["ordeal shop"] = new(_ => { }, ["Button_Shop", "Button_Special"], "ShopUI/Window/Scroll View",
+        ["ordeal shop"] = new(_ => { }, Taps("Button_Shop", "Button_Special"), "ShopUI/Window/Scroll View",
             w => w.Host.Find("ShopItemSlot_9"), row => row.Find("Button_Slot"),
             w => { Yes(w); return w.Gm.nOrdealShopPurchaseCount[9] == 1; }),
-        ["gold exchange"] = new(_ => { }, ["Button_CashShop"], "CashShopUI/Window/GoldShopPanel/Scroll View",
+        ["gold exchange"] = new(_ => { }, Taps("Button_CashShop"), "CashShopUI/Window/GoldShopPanel/Scroll View",
             w => w.Host.Find("GoldItemSlot_4"), row => row.Find("Button_Slot"),
             w => { Yes(w); return w.Gm.unPlayerGold == 123456u + 100_000u; }),
         // Every mission claimable: each moves to the top in turn, so the thirteenth row is mission 0.
-        ["daily missions"] = new(w => Array.Fill(w.Gm.nCurDailyMissionCount, 100_000), ["Button_Mission"], "MissionUI/Window/Scroll View",
+        ["daily missions"] = new(w => Array.Fill(w.Gm.nCurDailyMissionCount, 100_000), Taps("Button_Mission"), "MissionUI/Window/Scroll View",
             w => LastShown(w.Host.Find("MissionUI/Window/Scroll View/Content")), row => row.Find("Button_Clear"),
             w => w.Gm.bIsClearDailyMission[0] && w.Gm.nCurDailyMissionPoint == 15),
-        ["achievements"] = new(w => AchievementManager.instance.AddProgress("stage_clear", 1), ["Button_Achievement"], "AchievementUI/Window/Scroll View",
+        ["achievements"] = new(w => AchievementManager.instance.AddProgress("stage_clear", 1), Taps("Button_Achievement"), "AchievementUI/Window/Scroll View",
             w => w.Host.Find("stage_clear_Slot"), row => row.Find("Button_Claim"),
             w => w.Gm.unPlayerRuby == 50000u + 100u),
-        ["mail box"] = new(SendMails, ["Button_MailBox"], "MailBoxUI/Window/Scroll View",
+        ["mail box"] = new(SendMails, Taps("Button_MailBox"), "MailBoxUI/Window/Scroll View",
             w => w.Host.Find("MailSlot_7"), row => row.Find("Button_Accept"),
             w => { w.Settle(); w.Host.StepSeconds(1.5f); w.Settle(); return w.Gm.unPlayerRuby == 50000u + 1u && PlayfabManager.instance.mailList.Count == 7; }),
-        ["ranking"] = new(PostRanks, ["Button_Ranking"], "RankingUI/Window/Scroll View",
+        ["ranking"] = new(PostRanks, Taps("Button_Ranking"), "RankingUI/Window/Scroll View",
             w => w.Host.Find("RankingSlot_11"), _ => null, _ => true),
-        ["inventory"] = new(w => AddEquipment(w, 60), ["Button_Inventory"], "Scroll View_Items",
+        ["inventory"] = new(w => AddEquipment(w, 60), Taps("Button_Inventory"), "Scroll View_Items",
             w => w.Host.Find("Category_AllyEquip/Contents/ItemSlot_59"), row => row, _ => true),
-        ["ally list"] = new(OpenEveryAlly, ["Button_AllyList"], "AllyListUI/Window/Scroll View_Ally List",
+        ["ally list"] = new(OpenEveryAlly, Taps("Button_AllyList"), "AllyListUI/Window/Scroll View_Ally List",
             w => LastCell(w.Gm.allyListUI!.loopGridView), row => row,
             w => w.Gm.allyInfoUI!.Node.ActiveSelf),
-        ["skin list"] = new(OpenEverySkin, ["Button_SkinList"], "Scroll View_Skin List",
+        ["skin list"] = new(OpenEverySkin, Taps("Button_SkinList"), "Scroll View_Skin List",
             w => LastCell(w.Gm.playerSkinUI!.gridSkins), row => row,
             w => w.Gm.skinInfoUI!.Node.ActiveSelf),
-        ["equipment picker"] = new(w => AddEquipment(w, 60), ["Button_AllyEquipPromote", "AllyEquipPromoteUI/Window/AllyEquipSlot"], "Scroll View_Equip",
+        ["equipment picker"] = new(w => AddEquipment(w, 60), Taps("Button_AllyEquipPromote", "AllyEquipPromoteUI/Window/AllyEquipSlot"), "Scroll View_Equip",
             w => LastShown(w.Host.Find("Scroll View_Equip/Content")), row => row.Find("Button_Slot") ?? row,
             w => w.Gm.allyEquipSelectUI!.nSelectedIndex == 59),
+        ["ally picker"] = new(OpenEveryAlly, w => OpenPicker(w, "Button_Tab_Ally", w.Gm.allySynthesisUI!.allySlots[0].buttonSlot), "AllySelectUI/Window/Scroll View_Ally List",
+            w => LastCell(w.Gm.allySelectUI!.loopGridView), row => row.GetRequired<AllySlot>().buttonSelect.Node,
+            w => w.Gm.allySelectUI!.nSelectedIndex != AllySelectUI.nNoSelection),
+        ["skin picker"] = new(OpenEverySkin, w => OpenPicker(w, "Button_Tab_Skin", w.Gm.skinSynthesisUI!.skinSlots[0].buttonSlot), "Scroll View_Skin List",
+            w => LastCell(w.Gm.playerSkinUI!.gridSkins), row => row,
+            w => w.Gm.playerSkinUI!.nSelectedIndex != PlayerSkinUI.nNoSelection),
+        ["help pages"] = new(_ => { }, Taps("Button_PlayerStat", "PlayerStatUI/Window/Button_Help"), "HelpUI/Window/Scroll View",
+            w => LastShown(w.Host.Find("HelpUI/Window/Scroll View/Content")), _ => null, _ => true),
+        ["summon result"] = new(w => w.Gm.unSummonTicket = 20, UseTwentyTickets, "SummonResultUI/Window/Scroll View",
+            w => LastShown(w.Host.Find("SummonResultUI/Window/Scroll View/Content")), _ => null, _ => true),
     };
+
+    static Action<WalkHost> Taps(params string[] names) => walk =>
+    {
+        foreach (var name in names) walk.Tap(name);
+    };
+
+    // Twenty ally tickets used at once from the inventory: more cards than the result shows.
+    static void UseTwentyTickets(WalkHost walk)
+    {
+        walk.Tap("Button_Inventory");
+        walk.Tap("Button_Tab_Useable");
+        walk.Tap(Array.Find(walk.Gm.inventoryUI!.itemSlots_Useable, slot => slot.Node.ActiveInHierarchy)!.buttonSlot);
+        var count = walk.Gm.itemSelectCountUI!;
+        for (int i = 1; i < 20; i++) walk.Tap(count.buttonPlus);
+        walk.Tap(count.buttonOk);
+        walk.Tap("Button_Yes");
+        walk.Host.StepSeconds(1f);
+        if (walk.Host.WhyTapRefused(walk.Gm.summonResultUI!.buttonResultFlipAll.Node) == null) walk.Tap(walk.Gm.summonResultUI.buttonResultFlipAll);
+        Assert.Equal(20, walk.Gm.summonResultUI.pooledAllySlots.FindAll(card => card.Node.ActiveSelf).Count);
+    }
+
+    // A synthesis tab's first material slot opens its picker.
+    static void OpenPicker(WalkHost walk, string strTab, Button slot)
+    {
+        walk.Tap("Button_SynthesisSelect");
+        walk.Tap(strTab);
+        walk.Tap(slot);
+    }
 
     public static TheoryData<string, bool> Lists()
     {
@@ -83,7 +121,7 @@ public class ListReachTests
         Prepare(walk);
         list.Prepare(walk);
         walk.EnterMain();
-        foreach (var name in list.Opens) walk.Tap(name);
+        list.Open(walk);
         walk.Host.StepSeconds(0.6f);
         var view = walk.Host.Find(list.View);
 
@@ -149,12 +187,20 @@ public class ListReachTests
 
     static void OpenEveryAlly(WalkHost walk)
     {
-        foreach (var ally in walk.Gm.allyInfoList) ally.SetOpen(true);
+        foreach (var ally in walk.Gm.allyInfoList)
+        {
+            ally.SetOpen(true);
+            ally.nAllyDuplicateCount = 1;
+        }
     }
 
     static void OpenEverySkin(WalkHost walk)
     {
-        foreach (var skin in walk.Gm.playerSkinInfoList) skin.SetOpen();
+        foreach (var skin in walk.Gm.playerSkinInfoList)
+        {
+            skin.bIsOpen = true;
+            skin.nSkinCount = 1;
+        }
     }
 
     static void SendMails(WalkHost walk)

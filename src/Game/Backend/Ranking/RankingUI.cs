@@ -1,6 +1,5 @@
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
-using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
-using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
@@ -54,6 +52,6 @@ public sealed class HelpUI : UIScreen
             spawnedPanels[i].Node.SetActive(bIsUsed);
             if (bIsUsed) spawnedPanels[i].SetHelpContent(list[i].strTitle, list[i].strBody);
         }
-        contentParent.GetRequired<RectTransform>().AnchoredPosition = Vector2.Zero;
+        UiKit.ScrollToTop(contentParent);
     }
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
-using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
@@ -56,7 +54,7 @@ public sealed class AchievementUI : UIScreen
         RefreshAll();
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         BackButtonManager.Instance?.RegisterUI(this);
-        transformContents.GetRequired<RectTransform>().AnchoredPosition = Vector2.Zero;
+        UiKit.ScrollToTop(transformContents);
         SetRedDot(false);
     }
 

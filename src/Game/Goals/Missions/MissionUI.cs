@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
@@ -130,7 +129,7 @@ public sealed class MissionUI : UIScreen
         Activate();
         eCurTab = MissionTab.Daily;
         SetData();
-        transformContents.GetRequired<RectTransform>().AnchoredPosition = Vector2.Zero;
+        UiKit.ScrollToTop(transformContents);
         Gm.mainUIController?.HideMissionRedDot();
         BackButtonManager.Instance?.RegisterUI(this);
     }

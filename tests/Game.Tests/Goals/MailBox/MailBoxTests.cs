@@ -44,6 +44,9 @@ public sealed class MailBoxTests
     static List<string> StoredMails(BackendHost h) =>
         [.. h.StoredRecords().Keys.Where(key => key.StartsWith("Mail_", StringComparison.Ordinal))];
 
+    static int SignIns(BackendHost h) =>
+        h.Faulty.Calls(BackendOperation.LoginWithEmail) + h.Faulty.Calls(BackendOperation.LoginWithSignInToken);
+
     [Fact]
     public void An_empty_box_shows_only_the_empty_text()
     {
@@ -139,6 +142,19 @@ public sealed class MailBoxTests
         h.Run(1f);
         Assert.True(ui.objectNotice.ActiveSelf);
         Assert.Equal(nWrites, h.Writes);
+    }
+
+    [Fact]
+    public void Without_a_session_the_watchers_look_at_the_mails_asks_nothing_so_it_starts_no_sign_in()
+    {
+        using var h = new BackendHost();
+        h.Playfab.StartServerDateChecker();
+        h.Playfab.ResetLoginData();
+        int nReads = h.Faulty.Calls(BackendOperation.GetUserData);
+        int nSignIns = SignIns(h);
+        h.Run(PlayfabManager.fServerWatchSeconds + 1f);
+        Assert.Equal(nReads, h.Faulty.Calls(BackendOperation.GetUserData));
+        Assert.Equal(nSignIns, SignIns(h));
     }
 
     [Fact]
