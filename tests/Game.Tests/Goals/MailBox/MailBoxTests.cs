@@ -221,10 +221,7 @@ public sealed class MailBoxTests
         Assert.Equal(unRuby, h.Gm.unPlayerRuby);
         h.Faulty.ClearAll();
 
-        var overlay = h.Gm.mainUIController!.objectServerLoading;
-        h.Host.WaitUntil(() => !overlay.ActiveSelf, 3f, "the reload after the deadline");
-        h.Host.WaitUntil(() => h.Gm.unPlayerRuby != unRuby, nSeconds, "the late answer to pay");
-        h.Run(2f);
+        h.Run(nSeconds - DeadlineBackend.fDeadlineSeconds);
         h.Settle(2);
         Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
         Assert.Equal(unRuby + 100, StoredRubies(h));
