@@ -20,7 +20,6 @@ public sealed partial class PlayfabManager
     {
         var gm = GameManager.instance;
         if (!gm.bIsConnect || ReConnectWhenSessionLost()) return false;
-        nDeviceChecksSent++;
         Backend.GetUserReadOnlyData(gm.strMasterId ?? "", result =>
         {
             nDeviceChecksAnswered++;
@@ -40,6 +39,8 @@ public sealed partial class PlayfabManager
             strServerDeviceId = strStored;
             onComplete(true);
         });
+        // Counted once sent: a call that throws never answers.
+        nDeviceChecksSent++;
         return true;
     }
 

@@ -187,25 +187,26 @@ public sealed class MailBoxTests
         SendMail(h, new MailAttachment("90001", 100));
         Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
-        h.Faulty.Inject(BackendOperation.ClaimMail, BackendFault.NoAnswer());
-        h.Host.Tap("MailSlot_0/Button_Accept");
-        var overlay = h.Gm.mainUIController!.objectServerLoading;
-        h.Host.WaitUntil(() => !overlay.ActiveSelf, DeadlineBackend.fDeadlineSeconds + 3f, "the overlay to go after the deadline");
+        AcceptAnsweredLate(h, BackendFault.NoAnswer());
+        // The reload after the deadline's error, its answer awaited from the service.
+        h.Run(1.5f);
+        h.Settle(2);
+        Assert.False(h.Gm.mainUIController!.objectServerLoading.ActiveSelf);
         Assert.Equal(unRuby, h.Gm.unPlayerRuby);
         Assert.Single(StoredMails(h));
     }
-
-    static uint StoredRubies(BackendHost h) =>
-        h.StoredRecords().TryGetValue(PlayfabManager.strPlayerDataKey, out var strJson) ? PlayfabManager.DeserializeUserData(strJson)!.unPlayerRuby : 0;
 
     /// <summary>Taps accept on the first row with the take's answer held back, and waits until the deadline has ended the wait.</summary>
     static void AcceptAnsweredLate(BackendHost h, BackendFault fault)
     {
         h.Faulty.Inject(BackendOperation.ClaimMail, fault);
         h.Host.Tap("MailSlot_0/Button_Accept");
-        h.Host.StepFrames(1);
+        Assert.False(h.Playfab.bIsFinishReadMail);
         h.Host.WaitUntil(() => h.Playfab.bIsFinishReadMail, DeadlineBackend.fDeadlineSeconds + 1f, "the deadline to end the take");
     }
+
+    static uint StoredRubies(BackendHost h) =>
+        h.StoredRecords().TryGetValue(PlayfabManager.strPlayerDataKey, out var strJson) ? PlayfabManager.DeserializeUserData(strJson)!.unPlayerRuby : 0;
 
     [Theory]
     [InlineData(11)]
