@@ -115,21 +115,26 @@ public sealed partial class PlayfabManager
     /// <summary>
     /// Takes the mail: the service deletes exactly this record and hands over what it held, once, so a mail pays only
     /// on that answer. <paramref name="onTaken"/> gets the mail as the service held it, or null when nothing may be paid
-    /// (already taken, a failed request, or a record the game refuses).
+    /// (already taken, a failed request, or a record the game refuses). An answer that comes after the deadline's error
+    /// calls it a second time: the service took the mail, so it must still be paid, and the mail box has long stopped
+    /// waiting, so the read flag is left to whatever runs now.
     /// </summary>
     public void DeleteMail(string mailKey, Action<Mail?> onTaken)
     {
         bIsFinishReadMail = false;
         DevLog.Info("삭제 메일 : " + mailKey);
+        bool bIsAnswered = false;
         Backend.ClaimMail(mailKey, result =>
         {
+            bool bIsLate = bIsAnswered;
+            bIsAnswered = true;
             if (!result.IsSuccess)
             {
                 OnError(result.Error!);
                 onTaken(null);
                 return;
             }
-            bIsFinishReadMail = true;
+            if (!bIsLate) bIsFinishReadMail = true;
             if (result.Value is not { } strValue)
             {
                 DevLog.Warning("이미 받은 메일입니다 : " + mailKey);

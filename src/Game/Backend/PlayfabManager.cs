@@ -60,6 +60,7 @@ public sealed partial class PlayfabManager : Component
     {
         deadlines?.Expire();
         RunSaveQueue(Clock.FixedUnscaledDeltaTime);
+        RetrySaveWhileFailing();
     }
 
     /// <summary>Whether the client holds a backend session.</summary>

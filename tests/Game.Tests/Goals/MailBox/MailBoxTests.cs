@@ -245,12 +245,71 @@ public sealed class MailBoxTests
         SendMail(h, new MailAttachment("90001", 100));
         Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
-        h.Faulty.Inject(BackendOperation.ClaimMail, BackendFault.NoAnswer());
-        h.Host.Tap("MailSlot_0/Button_Accept");
-        var overlay = h.Gm.mainUIController!.objectServerLoading;
-        h.Host.WaitUntil(() => !overlay.ActiveSelf, DeadlineBackend.fDeadlineSeconds + 3f, "the overlay to go after the deadline");
+        AcceptAnsweredLate(h, BackendFault.NoAnswer());
+        // The reload after the deadline's error, its answer awaited from the service.
+        h.Run(1.5f);
+        h.Settle(2);
+        Assert.False(h.Gm.mainUIController!.objectServerLoading.ActiveSelf);
         Assert.Equal(unRuby, h.Gm.unPlayerRuby);
         Assert.Single(StoredMails(h));
+    }
+
+    /// <summary>Taps accept on the first row with the take's answer held back, and waits until the deadline has ended the wait.</summary>
+    static void AcceptAnsweredLate(BackendHost h, BackendFault fault)
+    {
+        h.Faulty.Inject(BackendOperation.ClaimMail, fault);
+        h.Host.Tap("MailSlot_0/Button_Accept");
+        Assert.False(h.Playfab.bIsFinishReadMail);
+        h.Host.WaitUntil(() => h.Playfab.bIsFinishReadMail, DeadlineBackend.fDeadlineSeconds + 1f, "the deadline to end the take");
+    }
+
+    static uint StoredRubies(BackendHost h) =>
+        h.StoredRecords().TryGetValue(PlayfabManager.strPlayerDataKey, out var strJson) ? PlayfabManager.DeserializeUserData(strJson)!.unPlayerRuby : 0;
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(30)]
+    public void A_take_answered_after_the_deadline_pays_once_when_the_answer_comes_and_a_second_take_pays_nothing(int nSeconds)
+    {
+        using var h = new BackendHost();
+        h.RecordThisDevice();
+        string strKey = SendMail(h, new MailAttachment("90001", 100));
+        Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        AcceptAnsweredLate(h, BackendFault.Slow(TimeSpan.FromSeconds(nSeconds)));
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        h.Faulty.ClearAll();
+
+        h.Run(nSeconds - DeadlineBackend.fDeadlineSeconds);
+        h.Settle(2);
+        Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
+        Assert.Equal(unRuby + 100, StoredRubies(h));
+        Assert.Empty(StoredMails(h));
+
+        Mail? taken = new();
+        h.Playfab.DeleteMail(strKey, mail => taken = mail);
+        h.Settle(2);
+        Assert.Null(taken);
+        h.Run(DeadlineBackend.fDeadlineSeconds + 1f);
+        Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(30)]
+    public void A_take_the_service_refused_pays_nothing_and_keeps_the_mail_however_late_the_refusal(int nSeconds)
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90001", 100));
+        var ui = Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        AcceptAnsweredLate(h, BackendFault.Slow(TimeSpan.FromSeconds(nSeconds)) with { ErrorCode = 1123 });
+        h.Faulty.ClearAll();
+        h.Run(nSeconds);
+        h.Settle(2);
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        Assert.Single(StoredMails(h));
+        Assert.Single(Rows(ui));
     }
 
     [Fact]
