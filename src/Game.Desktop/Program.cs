@@ -51,8 +51,8 @@ internal static class Program
             }, Console.Out);
         }
         var scene = NewScene(folder, device);
-        var audio = OpenAudio(scene, options);
-        var built = Task.Run(() => BuildScene(scene, options, device, folder, fonts));
+        var audio = options.Headless ? null : OpenAudio(scene);
+        var built = StartScene(scene, options, device, folder, fonts, audio);
         if (audio == null)
         {
             using var backend = built.GetAwaiter().GetResult();
@@ -61,13 +61,24 @@ internal static class Program
         return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built);
     }
 
-    static Scene NewScene(DataFolder folder, Device device)
+    internal static Scene NewScene(DataFolder folder, Device device)
     {
         var scene = new Scene();
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         return scene;
+    }
+
+    /// <summary>
+    /// Builds and starts the scene on a pool thread while this thread opens the window; the result is the backend,
+    /// the caller's to close. The sound device hears only from this thread: what the start plays reaches it at the
+    /// first frame. Without a sound device the scene plays silent.
+    /// </summary>
+    internal static Task<LocalBackendService> StartScene(Scene scene, DesktopOptions options, Device device, DataFolder folder, Task<FontChain> fonts, IAudioService? sound)
+    {
+        scene.Services.Set<IAudioService>(sound == null ? new SilentAudio(scene.Clock) : new MainThreadAudio(sound, scene.Dispatcher));
+        return Task.Run(() => BuildScene(scene, options, device, folder, fonts));
     }
 
     /// <summary>The backend, the localization table and the chosen scene; the backend is the caller's to close.</summary>
@@ -97,17 +108,11 @@ internal static class Program
         }
     }
 
-    /// <summary>The window's sound device, opened before the scene is built so its channels reach the device; silent headless.</summary>
-    static RaylibAudio? OpenAudio(Scene scene, DesktopOptions options)
+    /// <summary>The window's sound device, opened before the scene is built so its channels reach the device.</summary>
+    static RaylibAudio OpenAudio(Scene scene)
     {
-        if (options.Headless)
-        {
-            scene.Services.Set<IAudioService>(new SilentAudio(scene.Clock));
-            return null;
-        }
         var audio = new RaylibAudio(scene.Clock);
         audio.Open();
-        scene.Services.Set<IAudioService>(audio);
         scene.AddSystem(audio);
         return audio;
     }
