@@ -53,12 +53,13 @@ internal static class Program
         var scene = NewScene(folder, device);
         var audio = options.Headless ? null : OpenAudio(scene);
         var built = StartScene(scene, options, device, folder, fonts, audio);
+        using var ending = new RunEnding();
         if (audio == null)
         {
             using var backend = built.GetAwaiter().GetResult();
-            return HeadlessRun.Run(scene, fonts.Result, device, options.Frames);
+            return HeadlessRun.Run(scene, fonts.Result, ending, options.Frames);
         }
-        return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built);
+        return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built, ending);
     }
 
     internal static Scene NewScene(DataFolder folder, Device device)
@@ -117,7 +118,7 @@ internal static class Program
         return audio;
     }
 
-    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio, Task<LocalBackendService> built)
+    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio, Task<LocalBackendService> built, RunEnding ending)
     {
         var host = OpenWindow(scene, fonts, audio);
         using var backend = built.GetAwaiter().GetResult();
@@ -129,7 +130,8 @@ internal static class Program
         using (host)
         {
             host.ThrottleWhenInactive = options.ScreenshotPath == null;
-            int frames = host.Run(options.Frames, options.ScreenshotPath);
+            int frames = host.Run(n => options.Frames > 0 && n >= options.Frames, options.ScreenshotPath, ending.Token);
+            RunEnding.Finish(scene);
             if (options.ScreenshotPath == null || frames >= options.Frames) return 0;
             DevLog.Error($"The window closed after {frames} of {options.Frames} frames; no screenshot was taken.");
             return 1;
