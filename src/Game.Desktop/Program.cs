@@ -26,7 +26,7 @@ internal static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.Help);
             return 0;
         }
         var folder = new DataFolder(options.DataDir ?? DataFolder.DefaultRoot());
@@ -130,11 +130,15 @@ internal static class Program
         using (host)
         {
             host.ThrottleWhenInactive = options.ScreenshotPath == null;
-            int frames = host.Run(n => options.Frames > 0 && n >= options.Frames, options.ScreenshotPath, ending.Token);
+            using var frames = new WindowFrames(options.Frames, scene.GetSystem<ScriptedTaps>(), ending);
+            int ran = host.Run(frames.IsLastFrame, options.ScreenshotPath, frames.Stop);
             RunEnding.Finish(scene);
-            if (options.ScreenshotPath == null || frames >= options.Frames) return 0;
-            DevLog.Error($"The window closed after {frames} of {options.Frames} frames; no screenshot was taken.");
-            return 1;
+            if (frames.Failure != null || (options.ScreenshotPath != null && !frames.IsEnded))
+            {
+                DevLog.Error(frames.Failure != null ? "No screenshot was taken." : $"The window closed after {ran} frames, before the screenshot; none was taken.");
+                return 1;
+            }
+            return 0;
         }
     }
 
