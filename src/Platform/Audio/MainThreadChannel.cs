@@ -15,60 +15,11 @@ internal sealed class MainThreadChannel(MainThreadAudio audio) : IAudioChannel
 
     IAudioChannel Device => device ??= audio.CreateDeviceChannel();
 
-    public AudioClip? Clip
-    {
-        get => clip;
-        set
-        {
-            clip = value;
-            if (audio.IsDirect()) Device.Clip = value;
-            else ClipLater(value);
-        }
-    }
-
-    public bool Loop
-    {
-        get => loop;
-        set
-        {
-            loop = value;
-            if (audio.IsDirect()) Device.Loop = value;
-            else LoopLater(value);
-        }
-    }
-
-    public float Volume
-    {
-        get => volume;
-        set
-        {
-            volume = value;
-            if (audio.IsDirect()) Device.Volume = value;
-            else VolumeLater(value);
-        }
-    }
-
-    public float Pitch
-    {
-        get => pitch;
-        set
-        {
-            pitch = value;
-            if (audio.IsDirect()) Device.Pitch = value;
-            else PitchLater(value);
-        }
-    }
-
-    public AudioMixerGroup? OutputGroup
-    {
-        get => group;
-        set
-        {
-            group = value;
-            if (audio.IsDirect()) Device.OutputGroup = value;
-            else GroupLater(value);
-        }
-    }
+    public AudioClip? Clip { get => clip; set => Pass(clip = value, static (c, v) => c.Clip = v); }
+    public bool Loop { get => loop; set => Pass(loop = value, static (c, v) => c.Loop = v); }
+    public float Volume { get => volume; set => Pass(volume = value, static (c, v) => c.Volume = v); }
+    public float Pitch { get => pitch; set => Pass(pitch = value, static (c, v) => c.Pitch = v); }
+    public AudioMixerGroup? OutputGroup { get => group; set => Pass(group = value, static (c, v) => c.OutputGroup = v); }
 
     public bool IsPlaying => audio.IsDirect() ? Device.IsPlaying : bIsAskedToPlay;
 
@@ -86,10 +37,12 @@ internal sealed class MainThreadChannel(MainThreadAudio audio) : IAudioChannel
         else audio.Later(() => Device.Stop());
     }
 
-    // Each capture lives in a method of its own, so the main thread's calls allocate nothing.
-    void ClipLater(AudioClip? value) => audio.Later(() => Device.Clip = value);
-    void LoopLater(bool value) => audio.Later(() => Device.Loop = value);
-    void VolumeLater(float value) => audio.Later(() => Device.Volume = value);
-    void PitchLater(float value) => audio.Later(() => Device.Pitch = value);
-    void GroupLater(AudioMixerGroup? value) => audio.Later(() => Device.OutputGroup = value);
+    void Pass<T>(T value, Action<IAudioChannel, T> apply)
+    {
+        if (audio.IsDirect()) apply(Device, value);
+        else PassLater(value, apply);
+    }
+
+    // The capture lives apart, so the main thread's calls allocate nothing.
+    void PassLater<T>(T value, Action<IAudioChannel, T> apply) => audio.Later(() => apply(Device, value));
 }
