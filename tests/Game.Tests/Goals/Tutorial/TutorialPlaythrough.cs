@@ -64,11 +64,7 @@ internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, Tutoria
         // The stat points these clears give, spent, so a first hero wins them.
         (hero.AddStatAtk, hero.AddStatHp, hero.AddStatDef) = (2000, 2000, 200);
         host.WaitUntil(() => gm.bIsCanManipulate, 5f, "the town");
-        // The day check after the tutorial greets the player first.
-        host.StepSeconds(3f);
-        for (int i = 0; i < 4 && BackButtonManager.Instance?.Top != null; i++) Back();
-        if (gm.itemResultUI!.Node.ActiveInHierarchy) Close("ItemResultUI/Window/Button_OK");
-        for (int i = 0; i < 4 && BackButtonManager.Instance?.Top != null; i++) Back();
+        GreetNewDay();
         Close("Button_ChangeAdventure");
         host.WaitUntil(() => gm.bIsCanManipulate && gm.sceneChange_Main is { bIsLoading: false }, 5f, "the adventure screen");
         Close("Button_Stage");
@@ -84,6 +80,24 @@ internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, Tutoria
             if (reader.IsShowing) break;
             Close("StageResultUI/Window/Button_NextStage");
         }
+    }
+
+    // The day check after the tutorial greets the player with the attendance calendar and its reward; both are
+    // closed before the next stage. The check is answered on the service's thread: its answer is awaited with a deadline.
+    void GreetNewDay()
+    {
+        var calendar = gm.dailyAttendanceUI!.Node;
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!calendar.ActiveSelf)
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("The day check never opened the attendance calendar.");
+            host.Scene.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(50));
+            host.StepFrames(1);
+        }
+        host.WaitUntil(() => gm.itemResultUI!.Node.ActiveSelf, 5f, "the attendance reward");
+        Close("ItemResultUI/Window/Button_OK");
+        for (int i = 0; i < 4 && BackButtonManager.Instance?.Top != null; i++) Back();
+        Assert.False(calendar.ActiveSelf);
     }
 
     void Play(int nIndex)
