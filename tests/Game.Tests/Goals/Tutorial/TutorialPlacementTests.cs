@@ -46,13 +46,7 @@ public sealed class TutorialPlacementTests
             var tutorial = reader.Tutorial;
             var step = tutorial.steps[tutorial.currentStepIndex];
             var group = step.SentenceGroups[tutorial.currentGroupIndex];
-            var dialog = UIGeometry.VisibleScreenRect(tutorial.dialogPanel);
-            Node?[] kept = [group.HighlightTarget, step.WaitForClick ? step.SentenceGroups[^1].HighlightTarget : null, group.ExplainedArea];
-            foreach (var node in kept)
-                if (node is { ActiveInHierarchy: true } && Overlaps(dialog, UIGeometry.VisibleScreenRect(node)))
-                    failures.Add($"step {nStep} sentence {nSentence}: the dialog covers '{node.Name}'");
-            if (tutorial.highlight.ActiveInHierarchy && Overlaps(dialog, UIGeometry.VisibleScreenRect(tutorial.highlight)))
-                failures.Add($"step {nStep} sentence {nSentence}: the dialog covers the frame");
+            foreach (var what in reader.WhatTheDialogCovers()) failures.Add($"step {nStep} sentence {nSentence}: the dialog covers {what}");
             CheckPlaces(nStep, group.HighlightTarget ?? step.SentenceGroups[^1].HighlightTarget);
             if (nStep == 2 && group.HighlightTarget?.Name == "Player Skill Slot") CheckSkillButtonsRightOfCard();
         }
@@ -128,8 +122,6 @@ public sealed class TutorialPlacementTests
         Assert.False(result.objectRelic.ActiveSelf);
         Assert.True(UIGeometry.VisibleScreenRect(result.buttonReturnMain.Node).Y < fReturnWithRelic);
     }
-
-    static bool Overlaps(RectF a, RectF b) => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 
     static Region RegionOf(RectF rect, RectF screen)
     {

@@ -8,8 +8,6 @@ namespace Tormhaven.Game.Tests.Goals.Tutorial;
 /// </summary>
 internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, TutorialReader reader, Action<int, int> onSentence, Action<int>? onHighlight = null, Action? onRelicShown = null)
 {
-    TutorialManager Tutorial => reader.Tutorial;
-
     /// <summary>Steps 0 to 22; with <paramref name="bIsToRelic"/> also the stages up to the first relic and step 23.</summary>
     public void ThroughFirstTutorial(bool bIsToRelic)
     {
@@ -111,21 +109,9 @@ internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, Tutoria
     void Read(int nIndex)
     {
         reader.WaitForStep(nIndex);
-        int nSentence = 0;
-        for (int i = 0; i < 100 && reader.IsShowing && reader.IsDialogShown; i++)
-        {
-            if (Tutorial.isTyping)
-            {
-                host.Tap("TutorialManager/DialogPanel");
-                host.StepFrames(1);
-            }
-            // Let the highlight catch up with a screen still moving in.
-            host.StepSeconds(0.3f);
-            onSentence(nIndex, nSentence++);
-            host.Tap("TutorialManager/DialogPanel");
-            host.StepFrames(1);
-        }
-        if (reader.IsShowing && reader.IsDialogShown) throw new InvalidOperationException("The dialog never ended.");
+        reader.OnSentence = nSentence => onSentence(nIndex, nSentence);
+        try { reader.ReadAll(); }
+        finally { reader.OnSentence = null; }
     }
 
     void Back()
