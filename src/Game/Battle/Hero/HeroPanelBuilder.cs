@@ -1,10 +1,11 @@
+using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-/// <summary>The hero's widgets on the battle screen: gauge, energy pips, buff row and the five skill buttons along the bottom.</summary>
+/// <summary>The hero's widgets on the battle screen: health, gauge, energy pips, buff row and the five skill buttons along the bottom.</summary>
 public static class HeroPanelBuilder
 {
     const float fSlotWidth = 196f;
@@ -14,8 +15,11 @@ public static class HeroPanelBuilder
     public static void Build(Node battleUi, Player player)
     {
         var panel = UiKit.Fill(battleUi, "PlayerPanel");
-        // The backing of the speed gauge and the energy pips, which the tutorial frames as one.
-        UiKit.Picture(panel, "BarsBack", 24f, fPanelTop - 106f, 922f, 66f, PanelArt.Inset);
+        // The backing of the health bar, the speed gauge and the energy pips, which the tutorial frames as one: the
+        // hero's current health and energy.
+        UiKit.Picture(panel, "BarsBack", 24f, fPanelTop - 166f, 922f, 126f, PanelArt.Inset);
+        // Centred on the panel's middle, which fills the canvas.
+        player.hpbar = HpBarLayout.Build(panel, "HpBar", new Vector2(40f + 250f - 540f, fPanelTop - 132f - 960f), new Vector2(500f, 44f), Palette.Hp, bWithText: true);
         player.sliderPlayerSpeedGauge = MainWidgets.WaveBar(panel, "Slider_PlayerSpeedGauge", 40f, fPanelTop - 90f, 500f, 34f);
         player.objectEnergy = Pips(panel, "Energy", Player.nPlayerMaxEnergy, 560f, fPanelTop - 96f, 46f, Palette.Gold, bIsWithCharge: true);
         player.playerBuffUI = BuffRow(panel);
@@ -53,7 +57,7 @@ public static class HeroPanelBuilder
 
     static PlayerBuffUI BuffRow(Node panel)
     {
-        var row = UiKit.Box(panel, "PlayerBuffUI", 40f, fPanelTop - 170f, 700f, 64f);
+        var row = UiKit.Box(panel, "PlayerBuffUI", 40f, fPanelTop - 236f, 700f, 64f);
         var ui = row.AddComponent<PlayerBuffUI>();
         ui.playerBuffSlots = new PlayerBuffSlot[7];
         for (int i = 0; i < ui.playerBuffSlots.Length; i++)

@@ -49,6 +49,7 @@ public sealed class TutorialPlacementTests
             foreach (var what in reader.WhatTheDialogCovers()) failures.Add($"step {nStep} sentence {nSentence}: the dialog covers {what}");
             CheckPlaces(nStep, group.HighlightTarget ?? step.SentenceGroups[^1].HighlightTarget);
             if (nStep == 2 && group.HighlightTarget?.Name == "Player Skill Slot") CheckSkillButtonsRightOfCard();
+            if (nStep == 2 && group.HighlightTarget?.Name == "BarsBack") CheckFrameHoldsHealthAndEnergy();
         }
 
         void CheckPlaces(int nStep, Node? target)
@@ -72,6 +73,15 @@ public sealed class TutorialPlacementTests
             foreach (var button in (Button[])[slot.buttonSkillUse, slot.buttonSkillAutoUse])
                 if (UIGeometry.VisibleScreenRect(button.Node).X < fCardRight)
                     failures.Add($"step 2: '{button.Node.Name}' is not to the right of the skill card");
+        }
+
+        // "The highlighted area shows the hero's current HP and Energy": both lie inside the framed backing.
+        void CheckFrameHoldsHealthAndEnergy()
+        {
+            var frame = UIGeometry.VisibleScreenRect(reader.Tutorial.highlight).Inflate(1f);
+            var hero = gm.player!;
+            foreach (var node in (Node[])[hero.hpbar!.Node, hero.objectEnergy[0], hero.objectEnergy[^1]])
+                if (!Contains(frame, UIGeometry.VisibleScreenRect(node))) failures.Add($"step 2: '{node.Name}' lies outside the frame of the hero's health and energy");
         }
 
         // The frame over a waited-for button lies where the sentence put it, clear of any dialog.
@@ -122,6 +132,8 @@ public sealed class TutorialPlacementTests
         Assert.False(result.objectRelic.ActiveSelf);
         Assert.True(UIGeometry.VisibleScreenRect(result.buttonReturnMain.Node).Y < fReturnWithRelic);
     }
+
+    static bool Contains(RectF outer, RectF inner) => inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
 
     static Region RegionOf(RectF rect, RectF screen)
     {
