@@ -8,7 +8,8 @@ namespace Tormhaven.Game;
 /// <summary>The hero's widgets on the battle screen: health, gauge, energy pips, buff row and the five skill buttons along the bottom.</summary>
 public static class HeroPanelBuilder
 {
-    const float fSlotWidth = 196f;
+    const float fSlotWidth = 206f;
+    const float fSlotGap = 6f;
     const float fSlotHeight = 300f;
     const float fPanelTop = 1560f;
 
@@ -23,19 +24,19 @@ public static class HeroPanelBuilder
         player.sliderPlayerSpeedGauge = MainWidgets.WaveBar(panel, "Slider_PlayerSpeedGauge", 40f, fPanelTop - 90f, 500f, 34f);
         player.objectEnergy = Pips(panel, "Energy", Player.nPlayerMaxEnergy, 560f, fPanelTop - 96f, 46f, Palette.Gold, bIsWithCharge: true);
         player.playerBuffUI = BuffRow(panel);
-        var slots = UiKit.Box(panel, "Player Skill Slot", 30f, fPanelTop, 1020f, fSlotHeight);
+        var slots = UiKit.Box(panel, "Player Skill Slot", 12f, fPanelTop, 5f * fSlotWidth + 4f * fSlotGap, fSlotHeight);
         player.transformSkillSlots = slots;
         for (int i = 0; i < (int)SkillType.Count; i++) SkillSlot(slots, i);
         player.objectSkillStandbyEffect = UiKit.Picture(slots, "SkillStandbyEffect", -8f, -8f, fSlotWidth + 16f, fSlotHeight + 16f,
             (g, r, t) => g.StrokeRoundedRect(r, PanelArt.Radius(r), 8f, Shapes.Tint(Palette.Gold, t))).Node;
     }
 
-    static Node[] Pips(Node parent, string strName, int nCount, float x, float y, float fSize, Platform.Drawing.Color color, bool bIsWithCharge)
+    static Node[] Pips(Node parent, string strName, int nCount, float x, float y, float fSize, Platform.Drawing.Color color, bool bIsWithCharge, float fGap = 8f)
     {
         var pips = new Node[nCount];
         for (int i = 0; i < nCount; i++)
         {
-            var pip = UiKit.Picture(parent, strName + "_" + i, x + i * (fSize + 8f), y, fSize, fSize, (g, r, t) => g.FillCircle(r.Center, r.Width / 2f, Shapes.Tint(color, t))).Node;
+            var pip = UiKit.Picture(parent, strName + "_" + i, x + i * (fSize + fGap), y, fSize, fSize, (g, r, t) => g.FillCircle(r.Center, r.Width / 2f, Shapes.Tint(color, t))).Node;
             if (bIsWithCharge) Charge(pip, fSize, color);
             pips[i] = pip;
         }
@@ -72,19 +73,20 @@ public static class HeroPanelBuilder
         return ui;
     }
 
-    // The card (icon, name, energy cost) on the left of the slot, its Use and Auto buttons stacked on its right.
-    const float fCardWidth = 104f;
+    // The card (icon, name, energy cost) on the left of the slot, its Use and Auto buttons stacked on its right, wide
+    // enough for their words in every language.
+    const float fCardWidth = 80f;
 
     static void SkillSlot(Node slots, int nIndex)
     {
-        var frame = UiKit.Picture(slots, "PlayerSkillSlot_" + nIndex, nIndex * (fSlotWidth + 10f), 0f, fSlotWidth, fSlotHeight, PanelArt.Window, raycast: true);
+        var frame = UiKit.Picture(slots, "PlayerSkillSlot_" + nIndex, nIndex * (fSlotWidth + fSlotGap), 0f, fSlotWidth, fSlotHeight, PanelArt.Window, raycast: true);
         var slot = frame.Node.AddComponent<PlayerSkillSlot>();
-        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 8f, 16f, 90f, 90f, null);
-        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 4f, 116f, fCardWidth - 4f, 80f, "", UiKit.SmallSize * 0.7f);
+        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 6f, 18f, 68f, 68f, null);
+        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 2f, 92f, fCardWidth - 2f, 150f, "", UiKit.SmallSize * 0.6f);
         // Long skill names (Russian, Vietnamese) shrink into the card above the energy pips.
         slot.textSkillName.MinFontSize = 14f;
-        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 10f, 212f, 16f, Palette.Gold, bIsWithCharge: false);
-        float fButtonX = fCardWidth + 4f, fButtonWidth = fSlotWidth - fButtonX - 8f;
+        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 6f, 256f, 11f, Palette.Gold, bIsWithCharge: false, fGap: 3f);
+        float fButtonX = fCardWidth + 2f, fButtonWidth = fSlotWidth - fButtonX - 6f;
         slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", fButtonX, 14f, fButtonWidth, 132f, "", ButtonStyle.Primary, UiKit.SmallSize * 0.7f);
         slot.textSKillUse = UiKit.Caption(slot.buttonSkillUse);
         slot.textSKillUse.MinFontSize = 14f;
