@@ -73,31 +73,32 @@ public static class HeroPanelBuilder
         return ui;
     }
 
-    // The card (icon, name, energy cost) on the left of the slot, its Use and Auto buttons stacked on its right, wide
-    // enough for their words in every language.
+    // The skill's icon and energy cost on the left of the slot, its Use and Auto buttons stacked on their right, wide
+    // enough for their words in every language; the name runs along the foot of the whole slot.
     const float fCardWidth = 80f;
+    const float fNameTop = 244f;
 
     static void SkillSlot(Node slots, int nIndex)
     {
         var frame = UiKit.Picture(slots, "PlayerSkillSlot_" + nIndex, nIndex * (fSlotWidth + fSlotGap), 0f, fSlotWidth, fSlotHeight, PanelArt.Window, raycast: true);
         var slot = frame.Node.AddComponent<PlayerSkillSlot>();
-        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 6f, 18f, 68f, 68f, null);
-        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 2f, 92f, fCardWidth - 2f, 150f, "", UiKit.SmallSize * 0.6f);
-        // Long skill names (Russian, Vietnamese) shrink into the card above the energy pips.
+        slot.imageSkillIcon = UiKit.Picture(frame.Node, "SkillIcon", 6f, 16f, 70f, 70f, null);
+        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 6f, 100f, 11f, Palette.Gold, bIsWithCharge: false, fGap: 3f);
+        slot.textSkillName = UiKit.Label(frame.Node, "SkillName", 4f, fNameTop, fSlotWidth - 8f, fSlotHeight - fNameTop - 6f, "", UiKit.SmallSize * 0.7f);
+        // Long skill names (Russian, Vietnamese) shrink onto the line.
         slot.textSkillName.MinFontSize = 14f;
-        slot.objectSkillNeedEnergy = Pips(frame.Node, "NeedEnergy", 5, 6f, 256f, 11f, Palette.Gold, bIsWithCharge: false, fGap: 3f);
         float fButtonX = fCardWidth + 2f, fButtonWidth = fSlotWidth - fButtonX - 6f;
-        slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", fButtonX, 14f, fButtonWidth, 132f, "", ButtonStyle.Primary, UiKit.SmallSize * 0.7f);
+        slot.buttonSkillUse = UiKit.Button(frame.Node, "Button_SkillUse", fButtonX, 10f, fButtonWidth, 110f, "", ButtonStyle.Primary, UiKit.SmallSize * 0.7f);
         slot.textSKillUse = UiKit.Caption(slot.buttonSkillUse);
         slot.textSKillUse.MinFontSize = 14f;
-        slot.buttonSkillAutoUse = UiKit.Button(frame.Node, "Button_SkillAutoUse", fButtonX, 154f, fButtonWidth, 132f, "", ButtonStyle.Plain, UiKit.SmallSize * 0.7f);
+        slot.buttonSkillAutoUse = UiKit.Button(frame.Node, "Button_SkillAutoUse", fButtonX, 126f, fButtonWidth, 110f, "", ButtonStyle.Plain, UiKit.SmallSize * 0.7f);
         slot.textSKillAutoUseIndex = UiKit.Caption(slot.buttonSkillAutoUse);
         slot.textSKillAutoUseIndex.MinFontSize = 14f;
-        slot.objectAutoUseEffect = UiKit.Picture(slot.buttonSkillAutoUse.Node, "AutoUseEffect", -4f, -4f, fButtonWidth + 8f, 140f,
+        slot.objectAutoUseEffect = UiKit.Picture(slot.buttonSkillAutoUse.Node, "AutoUseEffect", -4f, -4f, fButtonWidth + 8f, 118f,
             (g, r, t) => g.StrokeRoundedRect(r, PanelArt.Radius(r), 4f, Shapes.Tint(Palette.Gold, t))).Node;
-        var coolDown = UiKit.Picture(frame.Node, "SkillCoolDown", 0f, 0f, fCardWidth, fSlotHeight, PanelArt.Dim);
+        var coolDown = UiKit.Picture(frame.Node, "SkillCoolDown", 0f, 0f, fCardWidth, fNameTop, PanelArt.Dim);
         slot.objectSkillCoolDown = coolDown.Node;
-        slot.textCurSkillCoolDown = UiKit.Label(coolDown.Node, "CurSkillCoolDown", 0f, 100f, fCardWidth, 70f, "", UiKit.TitleSize);
+        slot.textCurSkillCoolDown = UiKit.Label(coolDown.Node, "CurSkillCoolDown", 0f, 130f, fCardWidth, 70f, "", UiKit.TitleSize);
         coolDown.Node.SetActive(false);
     }
 }

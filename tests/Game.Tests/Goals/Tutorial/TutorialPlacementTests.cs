@@ -65,14 +65,17 @@ public sealed class TutorialPlacementTests
             }
         }
 
-        // "With the button to the right of a skill": Use and Auto stand right of the card's icon and name.
+        // "With the button to the right of a skill": Use and Auto stand beside the skill's icon, on its right.
         void CheckSkillButtonsRightOfCard()
         {
             var slot = gm.player!.transformSkillSlots.GetChild(0).GetRequired<PlayerSkillSlot>();
-            float fCardRight = Math.Max(UIGeometry.VisibleScreenRect(slot.imageSkillIcon.Node).Right, UIGeometry.VisibleScreenRect(slot.textSkillName.Node).Right);
+            var icon = UIGeometry.VisibleScreenRect(slot.imageSkillIcon.Node);
             foreach (var button in (Button[])[slot.buttonSkillUse, slot.buttonSkillAutoUse])
-                if (UIGeometry.VisibleScreenRect(button.Node).X < fCardRight)
-                    failures.Add($"step 2: '{button.Node.Name}' is not to the right of the skill card");
+            {
+                var rect = UIGeometry.VisibleScreenRect(button.Node);
+                if (rect.X < icon.Right || rect.Y > icon.Bottom + icon.Height * 2f)
+                    failures.Add($"step 2: '{button.Node.Name}' is not to the right of the skill");
+            }
         }
 
         // "The highlighted area shows the hero's current HP and Energy": both lie inside the framed backing.
