@@ -28,7 +28,6 @@ public static class BattlePresentation
         gm.floatingText = Numbers(world);
         gm.skillNotifyUI = Banners(UILayers.Find(canvas, UILayer.ViewWidgets));
         ui.objectTargeting.AddComponent<Targeting>();
-        HeroBar(gm);
     }
 
     static PoolManager Pools(Node world)
@@ -64,16 +63,6 @@ public static class BattlePresentation
         collider.IsTrigger = true;
         skill.AddComponent<Attack>();
         return skill;
-    }
-
-    /// <summary>The hero's bar with its numbers, above the hero's head.</summary>
-    static void HeroBar(GameManager gm)
-    {
-        if (gm.player is not Player player) return;
-        var holder = player.Node.AddChild("HpBarHolder");
-        holder.LocalScale = new Vector2(fCanvasUnit);
-        holder.LocalPosition = new Vector2(0f, -2f);
-        player.hpbar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(260f, 40f), Palette.Hp, bWithText: true);
     }
 
     /// <summary>An effect that plays once for <paramref name="length"/> seconds and then hides itself.</summary>

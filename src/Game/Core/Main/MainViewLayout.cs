@@ -22,10 +22,10 @@ public static class MainViewLayout
         SideColumns(ui, gm, contents);
         Menu(gm, contents);
         // The way out to the adventure is the map at the bottom right, above the menu, where the first step points.
-        ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 590f, 1320f, 450f, 150f, "", ButtonStyle.Gold, UiKit.TitleSize);
+        ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 540f, 1320f, 500f, 150f, "", ButtonStyle.Gold, UiKit.TitleSize);
         // The caption takes the button right of its icon.
-        LocalizedText.Bind(UiKit.Caption(ui.buttonChangeAdventrue), "다음 스테이지").RectTransform.OffsetMin = new System.Numerics.Vector2(130f, 0f);
-        UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 20f, 15f, 110f, 110f, MenuGlyphs.Map);
+        LocalizedText.Bind(UiKit.Caption(ui.buttonChangeAdventrue), "다음 스테이지").RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
+        UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 16f, 20f, 100f, 100f, MenuGlyphs.Map);
     }
 
     static void TopBar(MainUIController ui, GameManager gm, Node contents)

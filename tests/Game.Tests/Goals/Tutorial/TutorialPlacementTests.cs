@@ -46,15 +46,10 @@ public sealed class TutorialPlacementTests
             var tutorial = reader.Tutorial;
             var step = tutorial.steps[tutorial.currentStepIndex];
             var group = step.SentenceGroups[tutorial.currentGroupIndex];
-            var dialog = UIGeometry.VisibleScreenRect(tutorial.dialogPanel);
-            Node?[] kept = [group.HighlightTarget, step.WaitForClick ? step.SentenceGroups[^1].HighlightTarget : null, group.ExplainedArea];
-            foreach (var node in kept)
-                if (node is { ActiveInHierarchy: true } && Overlaps(dialog, UIGeometry.VisibleScreenRect(node)))
-                    failures.Add($"step {nStep} sentence {nSentence}: the dialog covers '{node.Name}'");
-            if (tutorial.highlight.ActiveInHierarchy && Overlaps(dialog, UIGeometry.VisibleScreenRect(tutorial.highlight)))
-                failures.Add($"step {nStep} sentence {nSentence}: the dialog covers the frame");
+            foreach (var what in reader.WhatTheDialogCovers()) failures.Add($"step {nStep} sentence {nSentence}: the dialog covers {what}");
             CheckPlaces(nStep, group.HighlightTarget ?? step.SentenceGroups[^1].HighlightTarget);
             if (nStep == 2 && group.HighlightTarget?.Name == "Player Skill Slot") CheckSkillButtonsRightOfCard();
+            if (nStep == 2 && group.HighlightTarget?.Name == "BarsBack") CheckFrameHoldsHealthAndEnergy();
         }
 
         void CheckPlaces(int nStep, Node? target)
@@ -70,14 +65,26 @@ public sealed class TutorialPlacementTests
             }
         }
 
-        // "With the button to the right of a skill": Use and Auto stand right of the card's icon and name.
+        // "With the button to the right of a skill": Use and Auto stand beside the skill's icon, on its right.
         void CheckSkillButtonsRightOfCard()
         {
             var slot = gm.player!.transformSkillSlots.GetChild(0).GetRequired<PlayerSkillSlot>();
-            float fCardRight = Math.Max(UIGeometry.VisibleScreenRect(slot.imageSkillIcon.Node).Right, UIGeometry.VisibleScreenRect(slot.textSkillName.Node).Right);
+            var icon = UIGeometry.VisibleScreenRect(slot.imageSkillIcon.Node);
             foreach (var button in (Button[])[slot.buttonSkillUse, slot.buttonSkillAutoUse])
-                if (UIGeometry.VisibleScreenRect(button.Node).X < fCardRight)
-                    failures.Add($"step 2: '{button.Node.Name}' is not to the right of the skill card");
+            {
+                var rect = UIGeometry.VisibleScreenRect(button.Node);
+                if (rect.X < icon.Right || rect.Y > icon.Bottom + icon.Height * 2f)
+                    failures.Add($"step 2: '{button.Node.Name}' is not to the right of the skill");
+            }
+        }
+
+        // "The highlighted area shows the hero's current HP and Energy": both lie inside the framed backing.
+        void CheckFrameHoldsHealthAndEnergy()
+        {
+            var frame = UIGeometry.VisibleScreenRect(reader.Tutorial.highlight).Inflate(1f);
+            var hero = gm.player!;
+            foreach (var node in (Node[])[hero.hpbar!.Node, hero.objectEnergy[0], hero.objectEnergy[^1]])
+                if (!Contains(frame, UIGeometry.VisibleScreenRect(node))) failures.Add($"step 2: '{node.Name}' lies outside the frame of the hero's health and energy");
         }
 
         // The frame over a waited-for button lies where the sentence put it, clear of any dialog.
@@ -129,7 +136,7 @@ public sealed class TutorialPlacementTests
         Assert.True(UIGeometry.VisibleScreenRect(result.buttonReturnMain.Node).Y < fReturnWithRelic);
     }
 
-    static bool Overlaps(RectF a, RectF b) => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
+    static bool Contains(RectF outer, RectF inner) => inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
 
     static Region RegionOf(RectF rect, RectF screen)
     {

@@ -8,8 +8,6 @@ namespace Tormhaven.Game.Tests.Goals.Tutorial;
 /// </summary>
 internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, TutorialReader reader, Action<int, int> onSentence, Action<int>? onHighlight = null, Action? onRelicShown = null)
 {
-    TutorialManager Tutorial => reader.Tutorial;
-
     /// <summary>Steps 0 to 22; with <paramref name="bIsToRelic"/> also the stages up to the first relic and step 23.</summary>
     public void ThroughFirstTutorial(bool bIsToRelic)
     {
@@ -64,11 +62,7 @@ internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, Tutoria
         // The stat points these clears give, spent, so a first hero wins them.
         (hero.AddStatAtk, hero.AddStatHp, hero.AddStatDef) = (2000, 2000, 200);
         host.WaitUntil(() => gm.bIsCanManipulate, 5f, "the town");
-        // The day check after the tutorial greets the player first.
-        host.StepSeconds(3f);
-        for (int i = 0; i < 4 && BackButtonManager.Instance?.Top != null; i++) Back();
-        if (gm.itemResultUI!.Node.ActiveInHierarchy) Close("ItemResultUI/Window/Button_OK");
-        for (int i = 0; i < 4 && BackButtonManager.Instance?.Top != null; i++) Back();
+        GreetNewDay();
         Close("Button_ChangeAdventure");
         host.WaitUntil(() => gm.bIsCanManipulate && gm.sceneChange_Main is { bIsLoading: false }, 5f, "the adventure screen");
         Close("Button_Stage");
@@ -86,6 +80,24 @@ internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, Tutoria
         }
     }
 
+    // The day check after the tutorial greets the player with the attendance calendar and its reward; both are
+    // closed before the next stage. The check is answered on the service's thread: its answer is awaited with a deadline.
+    void GreetNewDay()
+    {
+        var calendar = gm.dailyAttendanceUI!.Node;
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!calendar.ActiveSelf)
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("The day check never opened the attendance calendar.");
+            host.Scene.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(50));
+            host.StepFrames(1);
+        }
+        host.WaitUntil(() => gm.itemResultUI!.Node.ActiveSelf, 5f, "the attendance reward");
+        Close("ItemResultUI/Window/Button_OK");
+        for (int i = 0; i < 4 && BackButtonManager.Instance?.Top != null; i++) Back();
+        Assert.False(calendar.ActiveSelf);
+    }
+
     void Play(int nIndex)
     {
         Read(nIndex);
@@ -97,21 +109,9 @@ internal sealed class TutorialPlaythrough(TestHost host, GameManager gm, Tutoria
     void Read(int nIndex)
     {
         reader.WaitForStep(nIndex);
-        int nSentence = 0;
-        for (int i = 0; i < 100 && reader.IsShowing && reader.IsDialogShown; i++)
-        {
-            if (Tutorial.isTyping)
-            {
-                host.Tap("TutorialManager/DialogPanel");
-                host.StepFrames(1);
-            }
-            // Let the highlight catch up with a screen still moving in.
-            host.StepSeconds(0.3f);
-            onSentence(nIndex, nSentence++);
-            host.Tap("TutorialManager/DialogPanel");
-            host.StepFrames(1);
-        }
-        if (reader.IsShowing && reader.IsDialogShown) throw new InvalidOperationException("The dialog never ended.");
+        reader.OnSentence = nSentence => onSentence(nIndex, nSentence);
+        try { reader.ReadAll(); }
+        finally { reader.OnSentence = null; }
     }
 
     void Back()
