@@ -23,7 +23,7 @@ public static class MainViewLayout
         Menu(gm, contents);
         ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 270f, 1330f, 540f, 130f, "", ButtonStyle.Gold, UiKit.TitleSize);
         // The caption takes the button right of its icon.
-        LocalizedText.Bind(UiKit.Caption(ui.buttonChangeAdventrue), "다음 스테이지").RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
+        ButtonNames.Caption(ui.buttonChangeAdventrue)!.RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
         UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 30f, 25f, 80f, 80f, MenuGlyphs.Swords);
     }
 
@@ -65,7 +65,7 @@ public static class MainViewLayout
         var panel = UiKit.Window(contents, "Menu", 20f, 1490f, 1040f, 400f).Node;
         const float step = 168f, left = 28f;
         gm.buttonPlayerStatUI = Tile(panel, "Button_PlayerStat", left, 30f, EmblemArt.Stat("ATK"), Hero);
-        gm.buttonPlayerEquipUI = Tile(panel, "Button_PlayerEquip", left + step, 30f, IconArt.HeroEquip(0), Hero);
+        gm.buttonPlayerEquipUI = Tile(panel, "Button_PlayerEquip", left + step, 30f, IconArt.HeroEquip(5), Hero);
         gm.buttonPlayerSkillUI = Tile(panel, "Button_PlayerSkill", left + step * 2, 30f, EmblemArt.Skill("ClawSlash"), Hero);
         gm.buttonRelicListUI = Tile(panel, "Button_RelicList", left + step * 3, 30f, EmblemArt.Relic(0), Hero);
         gm.buttonSkinListUI = Tile(panel, "Button_SkinList", left + step * 4, 30f, MenuGlyphs.Figure(FigureLooks.ForSkin(6, 3)), Hero);
@@ -75,6 +75,6 @@ public static class MainViewLayout
         gm.buttonAllySummon = Tile(panel, "Button_AllySummon", left + step * 2, 210f, IconArt.Ticket(2, skin: false), Summon);
         gm.buttonSkinSummon = Tile(panel, "Button_SkinSummon", left + step * 3, 210f, IconArt.Ticket(3, skin: true), Summon);
         gm.buttonSynthesisSelectUI = Tile(panel, "Button_SynthesisSelect", left + step * 4, 210f, IconArt.RatingStone, Summon);
-        gm.buttonAllyEquipPromote = Tile(panel, "Button_AllyEquipPromote", left + step * 5, 210f, IconArt.AllyEquip(0, 20), Ally);
+        gm.buttonAllyEquipPromote = Tile(panel, "Button_AllyEquipPromote", left + step * 5, 210f, MenuGlyphs.Promote, Ally);
     }
 }
