@@ -21,7 +21,8 @@ public sealed class ScreenShotsFactAttribute : FactAttribute
 
 /// <summary>
 /// The game in a real window, in the device language of TORMHAVEN_SCREEN_SHOTS_LANGUAGE (a locale code): the sign-in
-/// screen, the town of a player well on in the game, the adventure screen, and a battle while a skill's banner shows,
+/// screen, the town of a player well on in the game, an Epic ally's detail, the relic screen, the adventure screen,
+/// and a battle while a skill's banner shows,
 /// each saved as a picture to look at (every button named, names inside their plates, the banner on the screen).
 /// </summary>
 [Collection("Scene")]
@@ -47,7 +48,23 @@ public sealed class ScreenWindowShots
             gm.mainUIController!.ReturnToMain();
             yield return Rested();
             strPhase = "town shot";
+            // An Epic ally's detail, and a relic that raises the allies' skill damage, open for upgrade.
+            while (strPhase != "ally") yield return null;
+            gm.allyInfoUI!.Show(AllyDatabase.instance.listCharacter_Epic[0], false);
+            yield return new WaitForSecondsRealtime(0.6f);
+            strPhase = "ally shot";
+            while (strPhase != "relic") yield return null;
+            gm.allyInfoUI.Hide();
+            gm.relicDatas[10].OpenRelic();
+            gm.relicDatas[10].nRelicLevel = 5;
+            gm.PlayerRelicFragments = 3;
+            gm.PushRelicList();
+            yield return new WaitForSecondsRealtime(0.6f);
+            gm.relicListUI!.SelectSlot(10);
+            yield return new WaitForSecondsRealtime(0.3f);
+            strPhase = "relic shot";
             while (strPhase != "adventure") yield return null;
+            gm.relicListUI.Hide();
             // Two modes still locked, with the stages that open them.
             gm.nCurStage = 30;
             gm.mainUIController.PushAdventure();
@@ -94,7 +111,7 @@ public sealed class ScreenWindowShots
         driver.gm = gm;
         driver.StartCoroutine(driver.CoPlay());
         string code = language ?? "device";
-        foreach (var (strShot, strNext) in (ReadOnlySpan<(string, string)>)[("sign-in", "town"), ("town", "adventure"), ("adventure", "battle"), ("battle", "")])
+        foreach (var (strShot, strNext) in (ReadOnlySpan<(string, string)>)[("sign-in", "town"), ("town", "ally"), ("ally", "relic"), ("relic", "adventure"), ("adventure", "battle"), ("battle", "")])
         {
             for (int i = 0; i < 3600 && driver.strPhase != strShot + " shot"; i++) host.Run(1);
             Assert.Equal(strShot + " shot", driver.strPhase);
