@@ -20,6 +20,8 @@ public static class BattlePresentation
     public const float fCanvasUnit = 0.01f;
     /// <summary>Narrower than the banners' slide, so a banner at rest sits wholly off the screen.</summary>
     public const float fBannerWidth = 480f;
+    /// <summary>A shown banner stands this far in from the screen's edge, its border whole; at rest it is still out of sight.</summary>
+    public const float fBannerInset = 16f;
 
     public static void Build(Canvas canvas, GameManager gm, MainUIController ui)
     {
@@ -95,8 +97,8 @@ public static class BattlePresentation
     {
         var root = UiKit.Fill(views, "SkillNotifyUI");
         var notify = root.AddComponent<SkillNotifyUI>();
-        notify.textAlly = Banner(root, "SkillNotify_Ally", 0f, Palette.Primary, out notify.rectAlly);
-        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - fBannerWidth, Palette.Danger, out notify.rectEnemy);
+        notify.textAlly = Banner(root, "SkillNotify_Ally", fBannerInset, Palette.Primary, out notify.rectAlly);
+        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - fBannerWidth - fBannerInset, Palette.Danger, out notify.rectEnemy);
         return notify;
     }
 

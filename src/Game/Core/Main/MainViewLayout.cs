@@ -24,7 +24,7 @@ public static class MainViewLayout
         // The way out to the adventure is the map at the bottom right, above the menu, where the first step points.
         ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 540f, 1320f, 500f, 150f, "", ButtonStyle.Gold, UiKit.TitleSize);
         // The caption takes the button right of its icon.
-        LocalizedText.Bind(UiKit.Caption(ui.buttonChangeAdventrue), "다음 스테이지").RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
+        ButtonNames.Caption(ui.buttonChangeAdventrue)!.RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
         UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 16f, 20f, 100f, 100f, MenuGlyphs.Map);
     }
 
@@ -67,7 +67,7 @@ public static class MainViewLayout
     {
         var panel = UiKit.Window(contents, "Menu", 20f, 1490f, 1040f, 400f).Node;
         const float step = 210f, left = 50f;
-        gm.buttonPlayerEquipUI = Tile(panel, "Button_PlayerEquip", left, 30f, IconArt.HeroEquip(0), Hero);
+        gm.buttonPlayerEquipUI = Tile(panel, "Button_PlayerEquip", left, 30f, IconArt.HeroEquip(5), Hero);
         gm.buttonRelicListUI = Tile(panel, "Button_RelicList", left + step, 30f, EmblemArt.Relic(0), Hero);
         gm.buttonSkinListUI = Tile(panel, "Button_SkinList", left + step * 2, 30f, MenuGlyphs.Figure(FigureLooks.ForSkin(6, 3)), Hero);
         gm.buttonInventory = Tile(panel, "Button_Inventory", left + step * 3, 30f, IconArt.AllyEquip(1, 12), Hero);
@@ -78,6 +78,6 @@ public static class MainViewLayout
         gm.buttonEntrySettingUI = Tile(panel, "Button_EntrySetting", left + step, 210f, EmblemArt.Stat("DEF"), Ally);
         gm.buttonSkinSummon = Tile(panel, "Button_SkinSummon", left + step * 2, 210f, IconArt.Ticket(3, skin: true), Summon);
         gm.buttonSynthesisSelectUI = Tile(panel, "Button_SynthesisSelect", left + step * 3, 210f, IconArt.RatingStone, Summon);
-        gm.buttonAllyEquipPromote = Tile(panel, "Button_AllyEquipPromote", left + step * 4, 210f, IconArt.AllyEquip(0, 20), Ally);
+        gm.buttonAllyEquipPromote = Tile(panel, "Button_AllyEquipPromote", left + step * 4, 210f, MenuGlyphs.Promote, Ally);
     }
 }

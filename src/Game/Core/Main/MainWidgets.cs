@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-/// <summary>The pieces the main screen's views are made of: round menu tiles, the hero's frame, red dots, a wave bar.</summary>
+/// <summary>The pieces the main screen's views are made of: round menu tiles with their names, the hero's frame, red dots, a wave bar.</summary>
 public static class MainWidgets
 {
     public const float TileSize = 140f;
@@ -15,6 +15,7 @@ public static class MainWidgets
         var face = UiKit.Picture(parent, name, x, y, size, size, MainArt.Tile(glyph, body), raycast: true);
         var button = face.Node.AddComponent<Button>();
         button.TargetGraphic = face;
+        ButtonNames.Tag(face.Node, size);
         return button;
     }
 

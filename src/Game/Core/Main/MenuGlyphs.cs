@@ -69,6 +69,16 @@ public static class MenuGlyphs
         Shapes.Stick(g, Shapes.At(s, 0.18f, 0.62f), Shapes.At(s, 0.38f, 0.82f), s.Width * 0.08f, hilt);
     };
 
+    /// <summary>An ally's weapon with a rising arrow: the promotion of ally equipment.</summary>
+    public static readonly Painter Promote = (g, r, t) =>
+    {
+        var s = Shapes.Square(r);
+        IconArt.AllyEquip(0, 20)(g, new RectF(s.X, s.Y + s.Height * 0.1f, s.Width * 0.8f, s.Height * 0.8f), t);
+        var up = Shapes.Tint(Palette.Gold, t);
+        g.FillTriangle(Shapes.At(s, 0.8f, 0.08f), Shapes.At(s, 1.04f, 0.4f), Shapes.At(s, 0.56f, 0.4f), up);
+        g.FillRect(new RectF(s.X + s.Width * 0.72f, s.Y + s.Height * 0.38f, s.Width * 0.16f, s.Height * 0.36f), up);
+    };
+
     // A folded map of three panels with a dotted route to a red mark: the way out to the adventure.
     public static readonly Painter Map = (g, r, t) =>
     {
