@@ -42,8 +42,8 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
             if (bIsAnswered) return true;
             if (now < due) return false;
             DevLog.Warning("The service did not answer in time.");
-            Answer(BackendResult<T>.Failure(BackendError.Of(BackendErrorCode.ServiceUnavailable, "No answer in time.")));
             bIsExpired = true;
+            Answer(BackendResult<T>.Failure(BackendError.Of(BackendErrorCode.ServiceUnavailable, "No answer in time.")));
             return true;
         }
     }

@@ -294,19 +294,25 @@ public sealed class MailBoxTests
         Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
     }
 
+    /// <summary>The refusal is the busy error, or the service's own answer while the server is closed.</summary>
     [Theory]
-    [InlineData(11)]
-    [InlineData(30)]
-    public void A_take_the_service_refused_pays_nothing_and_keeps_the_mail_however_late_the_refusal(int nSeconds)
+    [InlineData(11, false)]
+    [InlineData(30, false)]
+    [InlineData(11, true)]
+    [InlineData(30, true)]
+    public void A_take_the_service_refused_pays_nothing_and_keeps_the_mail_however_late_the_refusal(int nSeconds, bool bIsServerClosed)
     {
         using var h = new BackendHost();
         SendMail(h, new MailAttachment("90001", 100));
         var ui = Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
-        AcceptAnsweredLate(h, BackendFault.Slow(TimeSpan.FromSeconds(nSeconds)) with { ErrorCode = 1123 });
+        var late = BackendFault.Slow(TimeSpan.FromSeconds(nSeconds));
+        using (var op = new BackendOperator(h.Service.Options)) op.SetTitleData("ServerState", bIsServerClosed ? "false" : "true");
+        AcceptAnsweredLate(h, bIsServerClosed ? late : late with { ErrorCode = 1123 });
         h.Faulty.ClearAll();
         h.Run(nSeconds);
         h.Settle(2);
+        using (var op = new BackendOperator(h.Service.Options)) op.SetTitleData("ServerState", "true");
         Assert.Equal(unRuby, h.Gm.unPlayerRuby);
         Assert.Single(StoredMails(h));
         Assert.Single(Rows(ui));
