@@ -7,15 +7,15 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Battle.Hud;
 
-/// <summary>A test that runs only when the variable names a PNG to write and a display is there (Xvfb).</summary>
+/// <summary>A test that runs only when the variable names where to write its pictures and a display is there (Xvfb).</summary>
 public sealed class WindowShotFactAttribute : FactAttribute
 {
     public const string strVariable = "TORMHAVEN_BATTLE_SHOT";
 
-    public WindowShotFactAttribute()
+    public WindowShotFactAttribute(string strVariable = strVariable, string strWhat = "a PNG path")
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(strVariable)))
-            Skip = $"set {strVariable} to a PNG path and run under Xvfb to take the battle screenshot";
+            Skip = $"set {strVariable} to {strWhat} and run under Xvfb to take the window's pictures";
     }
 }
 
