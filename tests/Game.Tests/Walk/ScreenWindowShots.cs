@@ -1,4 +1,5 @@
 using System.Collections;
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
 using Tormhaven.Platform.Localization;
@@ -6,18 +7,6 @@ using Tormhaven.Platform.Raylib;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Walk;
-
-/// <summary>A test that runs only when the variable names a folder for the pictures and a display is there (Xvfb).</summary>
-public sealed class ScreenShotsFactAttribute : FactAttribute
-{
-    public const string strVariable = "TORMHAVEN_SCREEN_SHOTS";
-
-    public ScreenShotsFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(strVariable)))
-            Skip = $"set {strVariable} to a folder and run under Xvfb to take the screen pictures";
-    }
-}
 
 /// <summary>
 /// The game in a real window, in the device language of TORMHAVEN_SCREEN_SHOTS_LANGUAGE (a locale code): the sign-in
@@ -28,6 +17,8 @@ public sealed class ScreenShotsFactAttribute : FactAttribute
 [Collection("Scene")]
 public sealed class ScreenWindowShots
 {
+    public const string strVariable = "TORMHAVEN_SCREEN_SHOTS";
+
     sealed class Driver : Component
     {
         public GameManager gm = null!;
@@ -92,11 +83,11 @@ public sealed class ScreenWindowShots
         bool BannerShown() => gm.skillNotifyUI.rectAlly.AnchoredPosition.X > gm.skillNotifyUI.vecStartPosAlly.X + 1f;
     }
 
-    [ScreenShotsFact]
+    [EnvironmentFact(strVariable, "to a folder and run under Xvfb to take the window's pictures")]
     public void Sign_in_town_adventure_and_battle_in_the_window()
     {
-        string folder = Environment.GetEnvironmentVariable(ScreenShotsFactAttribute.strVariable)!;
-        string? language = Environment.GetEnvironmentVariable(ScreenShotsFactAttribute.strVariable + "_LANGUAGE");
+        string folder = Environment.GetEnvironmentVariable(strVariable)!;
+        string? language = Environment.GetEnvironmentVariable(strVariable + "_LANGUAGE");
         var data = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-shot-" + Guid.NewGuid().ToString("N")));
         var scene = new Scene();
         scene.Services.Set(data);
