@@ -61,13 +61,8 @@ internal sealed class ScriptedTaps(Scene scene, IReadOnlyList<ScriptedStep> step
     bool TryTapPoint(string strName, out System.Numerics.Vector2 point)
     {
         point = default;
-        var node = Find(strName);
-        if (node is not { ActiveInHierarchy: true } || node.GetComponent<Selectable>() is { Interactable: false }) return false;
-        var rect = UIGeometry.VisibleScreenRect(node);
-        if (rect.Width <= 0f || rect.Height <= 0f) return false;
-        var hits = Scene.GetSystem<UISystem>()?.RaycastAll(rect.Center);
-        if (hits is not { Count: > 0 } || (hits[0] != node && !hits[0].IsDescendantOf(node))) return false;
-        point = rect.Center;
+        if (Find(strName) is not { } node || Scene.GetSystem<UISystem>() is not { } ui || TapReach.WhyRefused(ui, node) != null) return false;
+        point = UIGeometry.VisibleScreenRect(node).Center;
         return true;
     }
 
