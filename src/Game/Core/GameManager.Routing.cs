@@ -9,7 +9,7 @@ public sealed partial class GameManager
 {
     public const int nNoTutorialHook = -1;
 
-    // The buttons as the editor set them; a scene without the main screen has none.
+    // The main screen's buttons, set when the main screen is built; a scene without the main screen has none.
     public Button? buttonPlayerStatUI;
     public Button? buttonAllyListUI;
     public Button? buttonSkinListUI;
