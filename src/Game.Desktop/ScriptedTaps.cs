@@ -90,16 +90,10 @@ internal sealed class ScriptedTaps(Scene scene, IReadOnlyList<ScriptedStep> step
     string? WhyNotTappable(string strName, out System.Numerics.Vector2 point)
     {
         point = default;
-        var node = Find(strName);
-        if (node == null) return $"no shown node is named '{strName}'";
-        if (!node.ActiveInHierarchy) return $"'{node.Path}' is hidden";
-        if (node.GetComponent<Selectable>() is { Interactable: false }) return $"'{node.Path}' is not interactable";
-        var rect = UIGeometry.VisibleScreenRect(node);
-        if (rect.Width <= 0f || rect.Height <= 0f) return $"'{node.Path}' has no visible area on the screen";
-        var hits = Scene.GetSystem<UISystem>()?.RaycastAll(rect.Center);
-        if (hits is not { Count: > 0 }) return $"nothing at the centre of '{node.Path}' takes the pointer";
-        if (hits[0] != node && !hits[0].IsDescendantOf(node)) return $"'{node.Path}' is covered by '{hits[0].Path}'";
-        point = rect.Center;
+        if (Find(strName) is not { } node) return $"no shown node is named '{strName}'";
+        if (Scene.GetSystem<UISystem>() is not { } ui) return "the scene has no UI";
+        if (TapReach.WhyRefused(ui, node) is { } strWhy) return strWhy.TrimEnd('.');
+        point = UIGeometry.VisibleScreenRect(node).Center;
         return null;
     }
 

@@ -175,7 +175,4 @@ public sealed partial class PlayfabManager
         bIsFinishReadMail = true;
         DevLog.Warning(error.ToString());
     }
-
-    /// <summary>Shows or hides the mail box's new-mail dot.</summary>
-    partial void SetMailBoxNotice(bool bIsShow);
 }

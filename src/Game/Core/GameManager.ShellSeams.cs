@@ -38,8 +38,6 @@ public sealed partial class GameManager
         AudioVolumesChanged?.Invoke();
     }
 
-    partial void RunSaveGate(bool bIsImmediately);
-
     public void PauseBattle(bool bIsPaused)
     {
         if (bIsPaused) SetTimeScale(0f);

@@ -101,15 +101,8 @@ internal sealed class WalkHost : IDisposable
     /// Blocks until every request in flight has been answered, stepping a frame only to deliver an answer, so the
     /// game's own waits (a second for the server time) see the answer as they would on a quick connection.
     /// </summary>
-    public void AwaitAnswers()
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (Counting.Pending > 0)
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.\n" + Host.DumpVisibleTree());
-            if (Host.Scene.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(100))) Host.StepFrames(1);
-        }
-    }
+    public void AwaitAnswers() =>
+        AnswerWait.Until(Host.Scene.Dispatcher, () => Counting.Pending <= 0, () => Host.StepFrames(1), describe: Host.DumpVisibleTree);
 
     /// <summary>The back key, after its own debounce has run out.</summary>
     public void Back()

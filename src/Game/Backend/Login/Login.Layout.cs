@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-// The sign-in screen as the editor laid it out: the title over the start backdrop, the three named choices, and the three
+// The sign-in screen's layout: the title over the start backdrop, the three named choices, and the three
 // windows (e-mail sign-in, sign-up, nickname), each over a dimmed background of its own.
 public sealed partial class Login
 {

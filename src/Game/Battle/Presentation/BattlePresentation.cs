@@ -9,7 +9,7 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// Lays out the battle's shared effect pieces as the editor placed them: the pools of effects and skill objects and
+/// Lays out the battle's shared effect pieces: the pools of effects and skill objects and
 /// the floating numbers in the world, the skill banners over the battle view, and the marker's bounce.
 /// </summary>
 public static class BattlePresentation

@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-// The detail screen as the editor laid it out: the two tabs, the info panel with the card, rows, skill panels and
+// The detail screen's layout: the two tabs, the info panel with the card, rows, skill panels and
 // upgrade, the equipment panel with the card and three frames, and the set-entry and close buttons.
 public sealed partial class AllyInfoUI
 {

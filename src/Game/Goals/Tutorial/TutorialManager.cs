@@ -348,6 +348,7 @@ public sealed partial class TutorialManager : Component
         step.OnStepComplete?.Invoke();
     }
 
+    // Kept in this class's interface, though no flow of the game calls it.
     /// <summary>Waits <see cref="autoProceedDelay"/> seconds of real time, then moves to the next step.</summary>
     public IEnumerator WaitThenNextStep()
     {
