@@ -133,12 +133,13 @@ internal static class Program
             using var frames = new WindowFrames(options.Frames, scene.GetSystem<ScriptedTaps>(), ending);
             int ran = host.Run(frames.IsLastFrame, options.ScreenshotPath, frames.Stop);
             RunEnding.Finish(scene);
-            if (frames.Failure != null || (options.ScreenshotPath != null && !frames.IsEnded))
+            if (options.ScreenshotPath != null && !frames.IsEnded)
             {
                 DevLog.Error(frames.Failure != null ? "No screenshot was taken." : $"The window closed after {ran} frames, before the screenshot; none was taken.");
                 return 1;
             }
-            return 0;
+            // A run of N frames is a script: a step it could not do fails it. Without a limit the player went on.
+            return frames.Failure != null && options.Frames > 0 ? 1 : 0;
         }
     }
 
