@@ -45,8 +45,6 @@ public sealed partial class TutorialManager : Component
     // Below this the longest sentences would shrink past reading.
     const float fDialogMinHeight = 200f;
     const float fDialogGap = 24f;
-    // Where the dialog stands when nothing on the screen is pointed at.
-    const float fDialogRestTop = 560f;
 
     /// <summary>The tutorial over every other layer but the tooltips: blocker, dialog with its finish mark, highlight.</summary>
     public static TutorialManager Build(Node layer)
@@ -199,7 +197,8 @@ public sealed partial class TutorialManager : Component
         if (step is { WaitForClick: true }) Keep(step.SentenceGroups[^1].HighlightTarget, ref fTop, ref fBottom);
         var (fTargetTop, fTargetBottom) = (fTop, fBottom);
         Keep(group?.ExplainedArea, ref fTop, ref fBottom);
-        float fY = fDialogRestTop, fH = fDialogHeight;
+        // With nothing pointed at it stands at the foot of the screen, over the screen's closing buttons rather than its contents.
+        float fY = fHeight - fDialogHeight - fDialogGap, fH = fDialogHeight;
         if (fTop <= fBottom && !TryBand(fTop, fBottom, fHeight, out fY, out fH) && fTargetTop <= fTargetBottom)
             TryBand(fTargetTop, fTargetBottom, fHeight, out fY, out fH);
         var rt = dialogPanel.GetRequired<RectTransform>();
