@@ -28,6 +28,12 @@ public sealed class TutorialPlacementTests
         (11, "the ally summon", gm => gm.buttonAllySummon?.Node, Region.Top),
     ];
 
+    // Where the sentence names the button by its word ("tap Adventure"), the button shows that word.
+    static readonly (int Step, string Key, Func<GameManager, Button?> Target)[] words =
+    [
+        (1, "모험", gm => gm.mainUIController?.buttonStage),
+    ];
+
     [Fact]
     public void Every_sentence_leaves_its_frame_and_what_it_explains_in_view_and_each_button_stands_where_its_sentence_says()
     {
@@ -48,6 +54,9 @@ public sealed class TutorialPlacementTests
             var group = step.SentenceGroups[tutorial.currentGroupIndex];
             foreach (var what in reader.WhatTheDialogCovers()) failures.Add($"step {nStep} sentence {nSentence}: the dialog covers {what}");
             CheckPlaces(nStep, group.HighlightTarget ?? step.SentenceGroups[^1].HighlightTarget);
+            foreach (var (nWordStep, strKey, find) in words)
+                if (nWordStep == nStep && find(gm) is { } button && UiKit.Caption(button).Value != gm.GetLocaleString(strKey))
+                    failures.Add($"step {nStep}: '{button.Node.Name}' does not read \"{gm.GetLocaleString(strKey)}\"");
             if (nStep == 2 && group.HighlightTarget?.Name == "Player Skill Slot") CheckSkillButtonsRightOfCard();
             if (nStep == 2 && group.HighlightTarget?.Name == "BarsBack") CheckFrameHoldsHealthAndEnergy();
         }
