@@ -113,7 +113,7 @@ public sealed class TutorialPlacementTests
     }
 
     [Fact]
-    public void The_result_of_the_clear_that_opens_the_first_relic_shows_that_relic_under_the_rewards()
+    public void The_overlay_and_the_result_of_the_clear_that_opens_the_first_relic_show_that_relic()
     {
         using var main = new MainUI.MainHost();
         var gm = main.Gm;
@@ -124,10 +124,17 @@ public sealed class TutorialPlacementTests
         main.EnterAdventure();
         main.Rest();
         main.Host.Tap("Button_Stage");
-        reader.WaitForStep(23, 600f);
+        // The overlay opens its box, then shows the relic won with its name; the result follows with the same relic.
+        var overlay = gm.relicUnlockUI!;
+        main.Host.WaitUntil(() => overlay.objectRelic.ActiveInHierarchy, 600f, "the relic out of its box");
+        string strName = gm.GetLocaleString(GlobalStrings.strRelicName_Kor[0]);
+        Assert.Equal(strName, overlay.textRelicName.Value);
+        var icon = overlay.imageRelicIcon.Painter;
+        Assert.NotNull(icon);
+        reader.WaitForStep(23, 10f);
         var result = gm.stageResultUI!;
         Assert.True(result.objectRelic.ActiveInHierarchy);
-        Assert.Equal(gm.GetLocaleString(GlobalStrings.strRelicName_Kor[0]), result.textRelicName.Value);
+        Assert.Equal(strName, result.textRelicName.Value);
         Assert.NotNull(result.imageRelicIcon.Painter);
         // The row pushes the buttons down, off the rewards and the relic.
         var relic = UIGeometry.VisibleScreenRect(result.objectRelic);
