@@ -210,15 +210,13 @@ public sealed partial class TutorialManager : Component
 
     bool CurrentStepIndexValid => currentStepIndex >= 0 && currentStepIndex < steps.Count;
 
-    // Widens [top, bottom] to take in the node's visible rectangle, in the tutorial's own space.
+    // Widens [top, bottom] to take in the node's visible rectangle.
     void Keep(Node? node, ref float fTop, ref float fBottom)
     {
         if (node == null || !node.ActiveInHierarchy) return;
-        var parent = dialogPanel.Parent!;
-        var screen = UIGeometry.VisibleScreenRect(node);
-        float fOrigin = parent.GetRequired<RectTransform>().Rect.Y;
-        fTop = Math.Min(fTop, UIGeometry.ScreenToChildSpace(parent, screen.Min).Y - fOrigin);
-        fBottom = Math.Max(fBottom, UIGeometry.ScreenToChildSpace(parent, new Vector2(screen.Right, screen.Bottom)).Y - fOrigin);
+        var (min, max) = LocalRectOf(node);
+        fTop = Math.Min(fTop, min.Y);
+        fBottom = Math.Max(fBottom, max.Y);
     }
 
     // The larger of the bands above and below [top, bottom]; false when even that one is shorter than the smallest dialog.
@@ -370,16 +368,22 @@ public sealed partial class TutorialManager : Component
         highlight.SetActive(false);
     }
 
-    // The target's visible rectangle (clipped by any scroll viewport above it), in the tutorial's own space.
-    void PlaceOver(Node target)
+    // The target's visible rectangle (clipped by any scroll viewport above it), in the tutorial's own space: its
+    // top-left and bottom-right corners.
+    (Vector2 Min, Vector2 Max) LocalRectOf(Node target)
     {
         var screen = UIGeometry.VisibleScreenRect(target);
         var parent = highlight.Parent!;
-        var min = UIGeometry.ScreenToChildSpace(parent, screen.Min);
-        var max = UIGeometry.ScreenToChildSpace(parent, new System.Numerics.Vector2(screen.Right, screen.Bottom));
+        var origin = parent.GetRequired<RectTransform>().Rect.Min;
+        return (UIGeometry.ScreenToChildSpace(parent, screen.Min) - origin,
+            UIGeometry.ScreenToChildSpace(parent, new Vector2(screen.Right, screen.Bottom)) - origin);
+    }
+
+    void PlaceOver(Node target)
+    {
+        var (position, max) = LocalRectOf(target);
         var rt = highlight.GetRequired<RectTransform>();
-        var position = min - parent.GetRequired<RectTransform>().Rect.Min;
-        var size = max - min;
+        var size = max - position;
         // Only a real move touches the layout, so a still target costs nothing per frame.
         if (rt.AnchoredPosition != position) rt.AnchoredPosition = position;
         if (rt.SizeDelta != size) rt.SizeDelta = size;
