@@ -26,9 +26,11 @@ public static class AdventureViewLayout
         var title = UiKit.Window(contents, "NextStage", 190f, 230f, 700f, 130f).Node;
         ui.textNextStage = UiKit.Label(title, "Text_NextStage", 0f, 0f, 700f, 130f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
         ui.buttonStage = UiKit.Button(contents, "Button_Stage", 290f, 1000f, 500f, 170f, "", ButtonStyle.Confirm, UiKit.TitleSize);
-        // The caption takes the button right of its icon.
-        ButtonNames.Caption(ui.buttonStage)!.RectTransform.OffsetMin = new System.Numerics.Vector2(160f, 0f);
-        UiKit.Picture(ui.buttonStage.Node, "Icon", 30f, 25f, 130f, 115f, MenuGlyphs.Swords);
+        // The word the tutorial asks the player to press, right of the crossed swords.
+        var caption = ButtonNames.Caption(ui.buttonStage)!;
+        caption.RectTransform.OffsetMin = new System.Numerics.Vector2(170f, 0f);
+        caption.MinFontSize = UiKit.SmallSize;
+        UiKit.Picture(ui.buttonStage.Node, "Icon", 24f, 20f, 140f, 130f, MenuGlyphs.Swords);
         for (int i = 0; i < modes.Length; i++)
             ui.allUnlockableButtons.Add(ModeButton(contents, gm, i, 60f + i % 2 * 500f, 1300f + i / 2 * 230f));
         gm.buttonMysteriousHierachy = ui.allUnlockableButtons[0].button;

@@ -45,8 +45,6 @@ public sealed partial class TutorialManager : Component
     // Below this the longest sentences would shrink past reading.
     const float fDialogMinHeight = 200f;
     const float fDialogGap = 24f;
-    // Where the dialog stands when nothing on the screen is pointed at.
-    const float fDialogRestTop = 560f;
 
     /// <summary>The tutorial over every other layer but the tooltips: blocker, dialog with its finish mark, highlight.</summary>
     public static TutorialManager Build(Node layer)
@@ -199,7 +197,8 @@ public sealed partial class TutorialManager : Component
         if (step is { WaitForClick: true }) Keep(step.SentenceGroups[^1].HighlightTarget, ref fTop, ref fBottom);
         var (fTargetTop, fTargetBottom) = (fTop, fBottom);
         Keep(group?.ExplainedArea, ref fTop, ref fBottom);
-        float fY = fDialogRestTop, fH = fDialogHeight;
+        // With nothing pointed at it stands at the foot of the screen, over the screen's closing buttons rather than its contents.
+        float fY = fHeight - fDialogHeight - fDialogGap, fH = fDialogHeight;
         if (fTop <= fBottom && !TryBand(fTop, fBottom, fHeight, out fY, out fH) && fTargetTop <= fTargetBottom)
             TryBand(fTargetTop, fTargetBottom, fHeight, out fY, out fH);
         var rt = dialogPanel.GetRequired<RectTransform>();
@@ -211,15 +210,13 @@ public sealed partial class TutorialManager : Component
 
     bool CurrentStepIndexValid => currentStepIndex >= 0 && currentStepIndex < steps.Count;
 
-    // Widens [top, bottom] to take in the node's visible rectangle, in the tutorial's own space.
+    // Widens [top, bottom] to take in the node's visible rectangle.
     void Keep(Node? node, ref float fTop, ref float fBottom)
     {
         if (node == null || !node.ActiveInHierarchy) return;
-        var parent = dialogPanel.Parent!;
-        var screen = UIGeometry.VisibleScreenRect(node);
-        float fOrigin = parent.GetRequired<RectTransform>().Rect.Y;
-        fTop = Math.Min(fTop, UIGeometry.ScreenToChildSpace(parent, screen.Min).Y - fOrigin);
-        fBottom = Math.Max(fBottom, UIGeometry.ScreenToChildSpace(parent, new Vector2(screen.Right, screen.Bottom)).Y - fOrigin);
+        var (min, max) = LocalRectOf(node);
+        fTop = Math.Min(fTop, min.Y);
+        fBottom = Math.Max(fBottom, max.Y);
     }
 
     // The larger of the bands above and below [top, bottom]; false when even that one is shorter than the smallest dialog.
@@ -372,16 +369,22 @@ public sealed partial class TutorialManager : Component
         highlight.SetActive(false);
     }
 
-    // The target's visible rectangle (clipped by any scroll viewport above it), in the tutorial's own space.
-    void PlaceOver(Node target)
+    // The target's visible rectangle (clipped by any scroll viewport above it), in the tutorial's own space: its
+    // top-left and bottom-right corners.
+    (Vector2 Min, Vector2 Max) LocalRectOf(Node target)
     {
         var screen = UIGeometry.VisibleScreenRect(target);
         var parent = highlight.Parent!;
-        var min = UIGeometry.ScreenToChildSpace(parent, screen.Min);
-        var max = UIGeometry.ScreenToChildSpace(parent, new System.Numerics.Vector2(screen.Right, screen.Bottom));
+        var origin = parent.GetRequired<RectTransform>().Rect.Min;
+        return (UIGeometry.ScreenToChildSpace(parent, screen.Min) - origin,
+            UIGeometry.ScreenToChildSpace(parent, new Vector2(screen.Right, screen.Bottom)) - origin);
+    }
+
+    void PlaceOver(Node target)
+    {
+        var (position, max) = LocalRectOf(target);
         var rt = highlight.GetRequired<RectTransform>();
-        var position = min - parent.GetRequired<RectTransform>().Rect.Min;
-        var size = max - min;
+        var size = max - position;
         // Only a real move touches the layout, so a still target costs nothing per frame.
         if (rt.AnchoredPosition != position) rt.AnchoredPosition = position;
         if (rt.SizeDelta != size) rt.SizeDelta = size;

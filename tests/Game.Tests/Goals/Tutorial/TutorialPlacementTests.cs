@@ -28,6 +28,12 @@ public sealed class TutorialPlacementTests
         (11, "the ally summon", gm => gm.buttonAllySummon?.Node, Region.Top),
     ];
 
+    // Where the sentence names the button by its word ("tap Adventure"), the button shows that word.
+    static readonly (int Step, string Key, Func<GameManager, Button?> Target)[] words =
+    [
+        (1, "모험", gm => gm.mainUIController?.buttonStage),
+    ];
+
     [Fact]
     public void Every_sentence_leaves_its_frame_and_what_it_explains_in_view_and_each_button_stands_where_its_sentence_says()
     {
@@ -48,6 +54,9 @@ public sealed class TutorialPlacementTests
             var group = step.SentenceGroups[tutorial.currentGroupIndex];
             foreach (var what in reader.WhatTheDialogCovers()) failures.Add($"step {nStep} sentence {nSentence}: the dialog covers {what}");
             CheckPlaces(nStep, group.HighlightTarget ?? step.SentenceGroups[^1].HighlightTarget);
+            foreach (var (nWordStep, strKey, find) in words)
+                if (nWordStep == nStep && find(gm) is { } button && UiKit.Caption(button).Value != gm.GetLocaleString(strKey))
+                    failures.Add($"step {nStep}: '{button.Node.Name}' does not read \"{gm.GetLocaleString(strKey)}\"");
             if (nStep == 2 && group.HighlightTarget?.Name == "Player Skill Slot") CheckSkillButtonsRightOfCard();
             if (nStep == 2 && group.HighlightTarget?.Name == "BarsBack") CheckFrameHoldsHealthAndEnergy();
         }
@@ -104,7 +113,7 @@ public sealed class TutorialPlacementTests
     }
 
     [Fact]
-    public void The_result_of_the_clear_that_opens_the_first_relic_shows_that_relic_under_the_rewards()
+    public void The_overlay_and_the_result_of_the_clear_that_opens_the_first_relic_show_that_relic()
     {
         using var main = new MainUI.MainHost();
         var gm = main.Gm;
@@ -115,10 +124,17 @@ public sealed class TutorialPlacementTests
         main.EnterAdventure();
         main.Rest();
         main.Host.Tap("Button_Stage");
-        reader.WaitForStep(23, 600f);
+        // The overlay opens its box, then shows the relic won with its name; the result follows with the same relic.
+        var overlay = gm.relicUnlockUI!;
+        main.Host.WaitUntil(() => overlay.objectRelic.ActiveInHierarchy, 600f, "the relic out of its box");
+        string strName = gm.GetLocaleString(GlobalStrings.strRelicName_Kor[0]);
+        Assert.Equal(strName, overlay.textRelicName.Value);
+        var icon = overlay.imageRelicIcon.Painter;
+        Assert.NotNull(icon);
+        reader.WaitForStep(23, 10f);
         var result = gm.stageResultUI!;
         Assert.True(result.objectRelic.ActiveInHierarchy);
-        Assert.Equal(gm.GetLocaleString(GlobalStrings.strRelicName_Kor[0]), result.textRelicName.Value);
+        Assert.Equal(strName, result.textRelicName.Value);
         Assert.NotNull(result.imageRelicIcon.Painter);
         // The row pushes the buttons down, off the rewards and the relic.
         var relic = UIGeometry.VisibleScreenRect(result.objectRelic);
