@@ -220,6 +220,7 @@ public class ScreenWalkTests
             failures.Add($"{strScreen}: '{strOpener}' opened no screen");
             return;
         }
+        HoverFirstItem(walk, audit, screen.Node, strScreen, failures);
         foreach (var tab in Tabs(screen.Node))
         {
             if (walk.Host.WhyTapRefused(tab.Node) != null) continue;
@@ -338,6 +339,23 @@ public class ScreenWalkTests
         }
     }
 
+    // The tooltip of the first item the pointer can reach on a screen (a reward, a price, a piece of equipment).
+    static void HoverFirstItem(WalkHost walk, TextAudit audit, Node screen, string strWhere, List<string> failures)
+    {
+        var slots = new List<ItemSlot>();
+        screen.GetComponentsInChildren(slots);
+        var slot = slots.Find(s => s.Node.ActiveInHierarchy && s.itemData != null && s.bIsCanShowTooltip && PointerReaches(walk, s.Node));
+        if (slot != null) Hover(walk, audit, slot, strWhere + " > item tooltip", failures);
+    }
+
+    static bool PointerReaches(WalkHost walk, Node node)
+    {
+        var rect = UIGeometry.VisibleScreenRect(node);
+        if (rect.Width <= 0f || rect.Height <= 0f) return false;
+        var hits = walk.Host.UI.RaycastAll(rect.Center);
+        return hits.Count > 0 && (hits[0] == node || hits[0].IsDescendantOf(node));
+    }
+
     static void Hover(WalkHost walk, TextAudit audit, ItemSlot? slot, string strWhere, List<string> failures)
     {
         if (slot == null)
@@ -398,6 +416,7 @@ public class ScreenWalkTests
         walk.Host.StepSeconds(0.5f);
         if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "stage result"));
+        HoverFirstItem(walk, audit, gm.stageResultUI.Node, "stage result", failures);
     }
 
     // The banner that names a skill shows for a second: the hero's first skill, set to be used on its own, is read
