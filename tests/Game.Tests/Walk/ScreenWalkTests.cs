@@ -83,6 +83,39 @@ public class ScreenWalkTests
         Assert.Equal(["37", "/", "7"], shown);
     }
 
+    // A locked mode keeps its name in sight and names, in the language of the moment, the stage whose clear opens it;
+    // it still refuses a tap.
+    [Fact]
+    public void ALockedModeNamesTheStageThatOpensIt()
+    {
+        using var walk = new WalkHost();
+        var gm = walk.Gm;
+        gm.nTutorialIndex = 60;
+        gm.nCurStage = 30;
+        EnterTown(walk);
+        int nRussian = LocaleService.IndexOf("ru");
+        var audit = new TextAudit(walk.Table, nRussian);
+        var failures = new List<string>();
+        ChooseLanguage(walk, nRussian, audit, failures);
+        walk.Tap("Button_ChangeAdventure");
+        walk.WaitForCurtain();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
+        Assert.Empty(failures);
+        foreach (var (button, nStage, bIsLocked) in (ReadOnlySpan<(Button, int, bool)>)[
+            (gm.buttonMysteriousHierachy!, 15, false), (gm.buttonDungeon!, 50, true), (gm.buttonOrdeal!, 70, true)])
+        {
+            var hint = button.Node.Find("Lock")!.Find("Text_UnlockCondition")!.GetRequired<Text>();
+            Assert.Equal(bIsLocked, hint.Node.ActiveInHierarchy);
+            Assert.Equal(bIsLocked, walk.Host.WhyTapRefused(button.Node) != null);
+            Assert.Equal(walk.Locale.Get("스테이지 {0} 클리어 시 해금", nRussian).Replace("{0}", nStage.ToString(System.Globalization.CultureInfo.InvariantCulture)), hint.Shown);
+            if (!bIsLocked) continue;
+            // The name stays readable beside the lock, never under it.
+            var name = TextAudit.InkRect(UiKit.Caption(button));
+            var lockIcon = UIGeometry.VisibleScreenRect(button.Node.Find("Lock")!.Find("Icon")!);
+            Assert.True(lockIcon.Intersect(name).Width <= 0f || lockIcon.Intersect(name).Height <= 0f, $"the lock covers the name of {button.Node.Name}");
+        }
+    }
+
     // The sign-in screen and its three windows, in the device's language, which it takes when it starts.
     [Theory]
     [MemberData(nameof(Languages))]
@@ -187,6 +220,7 @@ public class ScreenWalkTests
             failures.Add($"{strScreen}: '{strOpener}' opened no screen");
             return;
         }
+        HoverFirstItem(walk, audit, screen.Node, strScreen, failures);
         foreach (var tab in Tabs(screen.Node))
         {
             if (walk.Host.WhyTapRefused(tab.Node) != null) continue;
@@ -305,6 +339,23 @@ public class ScreenWalkTests
         }
     }
 
+    // The tooltip of the first item the pointer can reach on a screen (a reward, a price, a piece of equipment).
+    static void HoverFirstItem(WalkHost walk, TextAudit audit, Node screen, string strWhere, List<string> failures)
+    {
+        var slots = new List<ItemSlot>();
+        screen.GetComponentsInChildren(slots);
+        var slot = slots.Find(s => s.Node.ActiveInHierarchy && s.itemData != null && s.bIsCanShowTooltip && PointerReaches(walk, s.Node));
+        if (slot != null) Hover(walk, audit, slot, strWhere + " > item tooltip", failures);
+    }
+
+    static bool PointerReaches(WalkHost walk, Node node)
+    {
+        var rect = UIGeometry.VisibleScreenRect(node);
+        if (rect.Width <= 0f || rect.Height <= 0f) return false;
+        var hits = walk.Host.UI.RaycastAll(rect.Center);
+        return hits.Count > 0 && (hits[0] == node || hits[0].IsDescendantOf(node));
+    }
+
     static void Hover(WalkHost walk, TextAudit audit, ItemSlot? slot, string strWhere, List<string> failures)
     {
         if (slot == null)
@@ -365,6 +416,7 @@ public class ScreenWalkTests
         walk.Host.StepSeconds(0.5f);
         if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "stage result"));
+        HoverFirstItem(walk, audit, gm.stageResultUI.Node, "stage result", failures);
     }
 
     // The banner that names a skill shows for a second: the hero's first skill, set to be used on its own, is read

@@ -40,7 +40,7 @@ public static class ButtonNames
         ["Button_Shop"] = "상점",
         ["Button_CashShop"] = "루비 상점",
         ["Button_Setting"] = "설정",
-        ["Button_ChangeAdventure"] = "다음 스테이지",
+        ["Button_ChangeAdventure"] = "모험 지도",
         ["Button_ChangeMain"] = "메인",
         ["Button_Stage"] = "모험",
         ["Button_GamePause"] = "일시정지",
