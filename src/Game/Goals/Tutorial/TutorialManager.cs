@@ -43,7 +43,7 @@ public sealed partial class TutorialManager : Component
     const float fDialogWidth = 1000f;
     const float fDialogHeight = 300f;
     // Below this the longest sentences would shrink past reading.
-    const float fDialogMinHeight = 200f;
+    public const float fDialogMinHeight = 200f;
     const float fDialogGap = 24f;
 
     /// <summary>The tutorial over every other layer but the tooltips: blocker, dialog with its finish mark, highlight.</summary>
