@@ -43,7 +43,7 @@ public sealed partial class TutorialManager : Component
     const float fDialogWidth = 1000f;
     const float fDialogHeight = 300f;
     // Below this the longest sentences would shrink past reading.
-    const float fDialogMinHeight = 200f;
+    public const float fDialogMinHeight = 200f;
     const float fDialogGap = 24f;
 
     /// <summary>The tutorial over every other layer but the tooltips: blocker, dialog with its finish mark, highlight.</summary>
@@ -183,9 +183,9 @@ public sealed partial class TutorialManager : Component
         StartTyping(CurrentGroup.Texts[currentSentenceIndex]);
     }
 
-    // The dialog takes the larger free band above or below what the sentences are about (the group's target, the
-    // button the step leads to, the area it explains), at its full height where the band allows, else as tall as the
-    // band. Where no band is tall enough for the dialog, only the target is kept clear.
+    // The dialog takes a free band above or below what the sentences are about (the group's target, the button the
+    // step leads to, the area it explains), at its full height where the band allows, else as tall as the band.
+    // Where no band is tall enough for the dialog, only the target is kept clear.
     void PlaceDialog()
     {
         var group = CurrentStepIndexValid ? CurrentGroup : null;
@@ -219,16 +219,19 @@ public sealed partial class TutorialManager : Component
         fBottom = Math.Max(fBottom, max.Y);
     }
 
-    // The larger of the bands above and below [top, bottom]; false when even that one is shorter than the smallest dialog.
+    // The band below [top, bottom] where the whole dialog fits there, so what the screen shows above stays in view;
+    // else the larger of the two. False when even that one is shorter than the smallest dialog.
     static bool TryBand(float fTop, float fBottom, float fHeight, out float fY, out float fH)
     {
         float fAbove = fTop - fDialogGap * 2f;
         float fBelow = fHeight - fBottom - fDialogGap * 2f;
-        fH = Math.Clamp(Math.Max(fAbove, fBelow), fDialogMinHeight, fDialogHeight);
-        // Next to what it talks about: at the foot of the band above, or the head of the band below.
-        fY = fAbove >= fBelow ? fTop - fDialogGap - fH : fBottom + fDialogGap;
+        bool bIsBelow = fBelow >= fDialogHeight || fBelow >= fAbove;
+        float fRoom = bIsBelow ? fBelow : fAbove;
+        fH = Math.Clamp(fRoom, fDialogMinHeight, fDialogHeight);
+        // Next to what it talks about: at the head of the band below, or the foot of the band above.
+        fY = bIsBelow ? fBottom + fDialogGap : fTop - fDialogGap - fH;
         fY = Math.Clamp(fY, 0f, fHeight - fH);
-        return Math.Max(fAbove, fBelow) >= fDialogMinHeight;
+        return fRoom >= fDialogMinHeight;
     }
 
     TutorialStep CurrentStep => steps[currentStepIndex];

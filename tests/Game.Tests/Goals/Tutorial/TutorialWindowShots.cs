@@ -6,11 +6,11 @@ using Tormhaven.Platform.Raylib;
 namespace Tormhaven.Game.Tests.Goals.Tutorial;
 
 /// <summary>A test that runs only when the variable names a folder for the pictures and a display is there (Xvfb).</summary>
-public sealed class TutorialShotFactAttribute : TheoryAttribute
+public sealed class TutorialShotTheoryAttribute : TheoryAttribute
 {
     public const string strVariable = "TORMHAVEN_TUTORIAL_SHOTS";
 
-    public TutorialShotFactAttribute()
+    public TutorialShotTheoryAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(strVariable)))
             Skip = $"set {strVariable} to a folder and run under Xvfb to take the tutorial's pictures";
@@ -27,14 +27,14 @@ public sealed class TutorialWindowShots
 {
     static readonly Lazy<FontChain> fonts = new(BundledFonts.Load);
 
-    [TutorialShotFact]
+    [TutorialShotTheory]
     [InlineData("en")]
     [InlineData("ko")]
     [InlineData("ru")]
     [InlineData("vi")]
     public void The_tutorial_steps_in_a_window(string strLocale)
     {
-        string folder = Environment.GetEnvironmentVariable(TutorialShotFactAttribute.strVariable)!;
+        string folder = Environment.GetEnvironmentVariable(TutorialShotTheoryAttribute.strVariable)!;
         using var walk = new WalkHost();
         var gm = walk.Gm;
         gm.nCurStage = 1;
