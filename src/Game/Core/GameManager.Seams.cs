@@ -7,17 +7,14 @@ public sealed partial class GameManager
     /// <summary>A message box with this localization key must show.</summary>
     public event Action<string>? MessageShown;
 
-    /// <summary>A sound effect, by its name, must play.</summary>
-    public event Action<string>? SfxRequested;
-
     /// <summary>A player statistic ("UseRuby", "EpicCount") must be sent to the backend.</summary>
     public event Action<string>? StatisticSent;
 
     public void ShowMessage(string strKey) => MessageShown?.Invoke(strKey);
 
+    /// <summary>Plays a sound effect by its name.</summary>
     public void PlaySfx(string strSfx)
     {
-        SfxRequested?.Invoke(strSfx);
         if (Enum.TryParse(strSfx, out Sfx sfx)) AudioManager.instance?.PlaySfx(sfx);
     }
 

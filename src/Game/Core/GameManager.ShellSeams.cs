@@ -10,7 +10,8 @@ public sealed partial class GameManager
     /// <summary>The quest panel of the main screen must draw its text again.</summary>
     public event Action? QuestTextRedrawRequested;
 
-    /// <summary>The save request: the event tells listeners, the save gate decides whether and how it writes.</summary>
+    /// <summary>The save request: the event tells who watches the saves (tests, in scenes without the service), the
+    /// save gate decides whether and how it writes.</summary>
     public void UpdateData(bool bIsImmediately)
     {
         SaveRequested?.Invoke(bIsImmediately);

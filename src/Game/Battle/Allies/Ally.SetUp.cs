@@ -1,6 +1,5 @@
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
-using Tormhaven.Platform.Tweens;
 
 namespace Tormhaven.Game;
 
@@ -54,16 +53,7 @@ public sealed partial class Ally
         sliderPlayerSpeedGauge.Value = 0f;
     }
 
-    public void CharacterPushRightAnim()
-    {
-        Node.DoMove(Node.Position + new System.Numerics.Vector2(5f, 0f), 1.5f);
-        anim.PlayWalk();
-    }
+    public void CharacterPushRightAnim() => PartyMoves.PushRight(Node, anim);
 
-    public void ResetPosition()
-    {
-        Node.KillTweens();
-        anim.PlayIdle();
-        Node.Position = transformStartPosition.Position;
-    }
+    public void ResetPosition() => PartyMoves.ResetPosition(Node, anim, transformStartPosition);
 }

@@ -5,8 +5,6 @@ namespace Tormhaven.Game;
 // The ally's turn: the gauge, its skill when the energy suffices, else a basic attack; and its target.
 public sealed partial class Ally
 {
-    const int nFindEnemyTries = 10;
-
     protected override void FixedUpdate()
     {
         var gm = GameManager.instance;
@@ -62,15 +60,6 @@ public sealed partial class Ally
 
     public void FindEnemy()
     {
-        var gm = GameManager.instance;
-        for (int i = 0; i < nFindEnemyTries; i++)
-        {
-            if (!gm.bIsBattleStart || playerScanner.GetNearestCircle(PlayerScanner.fScanRadius) == null) return;
-            var pick = playerScanner.GetNearestCircle(PlayerScanner.fScanRadius);
-            if (pick == null) return;
-            if (pick.GetComponentInParent<IEnemyUnit>() is not { bIsDead: false } enemy) continue;
-            SetTarget(enemy);
-            return;
-        }
+        if (playerScanner.FindLivingEnemy() is { } enemy) SetTarget(enemy);
     }
 }

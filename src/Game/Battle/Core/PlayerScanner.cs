@@ -11,6 +11,7 @@ namespace Tormhaven.Game;
 public sealed class PlayerScanner : Component
 {
     public const float fScanRadius = 50f;
+    public const int nFindEnemyTries = 10;
 
     public float scanRange = fScanRadius;
     public int targetLayer;
@@ -27,6 +28,24 @@ public sealed class PlayerScanner : Component
     {
         nearestTarget = RandomPick(CastCircle(fRadius, targetLayer));
         return nearestTarget;
+    }
+
+    /// <summary>
+    /// A living enemy in scan range for a unit of the party, or null once the battle is over or none is in range. A
+    /// pick that is dead casts again, up to <see cref="nFindEnemyTries"/> times; each try casts twice (a check, then
+    /// the pick), and both draw from the shared random.
+    /// </summary>
+    public IEnemyUnit? FindLivingEnemy()
+    {
+        var gm = GameManager.instance;
+        for (int i = 0; i < nFindEnemyTries; i++)
+        {
+            if (!gm.bIsBattleStart || GetNearestCircle(fScanRadius) == null) return null;
+            var pick = GetNearestCircle(fScanRadius);
+            if (pick == null) return null;
+            if (pick.GetComponentInParent<IEnemyUnit>() is { bIsDead: false } enemy) return enemy;
+        }
+        return null;
     }
 
     /// <summary>Every hit object in cast order, in a list the scanner reuses; null when none.</summary>

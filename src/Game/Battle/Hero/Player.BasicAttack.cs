@@ -50,16 +50,7 @@ public sealed partial class Player
         for (int i = 0; i < listPlayerSkill.Count && i < playerSkillSlots.Length; i++) playerSkillSlots[i].UpdateCoolDown(listPlayerSkill[i]);
     }
 
-    public void CharacterPushRightAnim()
-    {
-        Node.DoMove(Node.Position + new System.Numerics.Vector2(5f, 0f), 1.5f);
-        anim.PlayWalk();
-    }
+    public void CharacterPushRightAnim() => PartyMoves.PushRight(Node, anim);
 
-    public void ResetPosition()
-    {
-        Node.KillTweens();
-        anim.PlayIdle();
-        Node.Position = transformStartPosition.Position;
-    }
+    public void ResetPosition() => PartyMoves.ResetPosition(Node, anim, transformStartPosition);
 }

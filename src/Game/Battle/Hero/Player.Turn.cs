@@ -3,8 +3,6 @@ namespace Tormhaven.Game;
 // The hero's turn: the gauge, the choice of action, and its target.
 public sealed partial class Player
 {
-    const int nFindEnemyTries = 10;
-
     protected override void FixedUpdate()
     {
         var gm = GameManager.instance;
@@ -71,17 +69,9 @@ public sealed partial class Player
 
     public void FindEnemy()
     {
-        var gm = GameManager.instance;
-        for (int i = 0; i < nFindEnemyTries; i++)
-        {
-            if (!gm.bIsBattleStart || playerScanner.GetNearestCircle(PlayerScanner.fScanRadius) == null) return;
-            var pick = playerScanner.GetNearestCircle(PlayerScanner.fScanRadius);
-            if (pick == null) return;
-            if (pick.GetComponentInParent<IEnemyUnit>() is not { bIsDead: false } enemy) continue;
-            ChangeTarget(enemy);
-            gm.mainUIController?.SetTarget(enemy);
-            return;
-        }
+        if (playerScanner.FindLivingEnemy() is not { } enemy) return;
+        ChangeTarget(enemy);
+        GameManager.instance.mainUIController?.SetTarget(enemy);
     }
 
     public void ChangeTarget(IEnemyUnit enemy)

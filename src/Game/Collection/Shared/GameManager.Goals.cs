@@ -1,7 +1,7 @@
 namespace Tormhaven.Game;
 
-// Where the collection screens move the goal counters of the quest chain and the achievements; the events let
-// tests and later listeners see each report.
+// Where the collection screens move the goal counters of the quest chain and the achievements; the events tell
+// each report to whoever watches the goals (the tests do, in scenes where the chain has no quest of that kind).
 public sealed partial class GameManager
 {
     /// <summary>A quest goal of this kind progressed by the amount.</summary>
