@@ -83,6 +83,46 @@ public class ScreenWalkTests
         Assert.Equal(["37", "/", "7"], shown);
     }
 
+    // What a battle shows for a moment: an ally's skill banner and the tooltip of the buff it puts on the hero, in
+    // the chosen language. The first ally whose skill raises the hero's attack fights beside the hero.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AnAllysSkillBannerAndTheHerosBuffTooltipReadInTheChosenLanguage(int nLanguage)
+    {
+        using var walk = new WalkHost();
+        var gm = walk.Gm;
+        int nAxeDemon = Enumerable.Range(0, gm.allyInfoList.Length).First(i => AllyDatabase.instance.GetAllyData(i).allySkillData.eType == AllySkillType.AttackBuff);
+        gm.nTutorialIndex = 60;
+        // A hero who stands long and hits softly, so the fight lasts until the ally has the energy for its skill.
+        gm.nCurStage = 100;
+        (gm.player!.nAddStatDef, gm.player.nAddStatHp) = (50_000, 2_000_000);
+        gm.player.UpdatePlayerStat();
+        gm.allyInfoList[nAxeDemon].SetOpen();
+        gm.nAllyBattleEntryIndexList[0] = nAxeDemon;
+        EnterTown(walk);
+        var failures = new List<string>();
+        var audit = new TextAudit(walk.Table, nLanguage);
+        ChooseLanguage(walk, nLanguage, audit, failures);
+        walk.Tap("Button_ChangeAdventure");
+        walk.WaitForCurtain();
+        walk.Tap("Button_Stage");
+        walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the fight to begin");
+        var notify = gm.skillNotifyUI;
+        string strBuffSkill = walk.Locale.Get(GlobalStrings.strAllySkillName_Kor[(int)AllySkillType.AttackBuff], nLanguage);
+        walk.Host.WaitUntil(() => notify.textAlly.Shown == strBuffSkill && Vector2.Distance(notify.rectAlly.AnchoredPosition, notify.vecShowPosAlly) < 1f,
+            60f, "the ally's skill banner");
+        failures.AddRange(audit.Check(notify.Node, "ally skill banner"));
+        // The buff lands with the skill, after its banner.
+        PlayerBuffSlot? buff = null;
+        walk.Host.WaitUntil(() => (buff = Array.Find(gm.player!.playerBuffUI.playerBuffSlots, b => b.Node.ActiveInHierarchy)) != null, 10f, "the ally's buff on the hero");
+        walk.Host.Host.PointerMove(UIGeometry.VisibleScreenRect(buff!.Node).Center);
+        walk.Host.StepFrames(2);
+        Assert.True(TooltipManager.instance!.objectTooltipPanel.ActiveInHierarchy, "no tooltip shows over the hero's buff");
+        failures.AddRange(audit.Check(TooltipManager.instance.Node, "buff tooltip"));
+        Assert.Contains(walk.Locale.Get(GlobalStrings.strBuffShortBuffDescription_Kor[(int)BuffType.AttackBuff], nLanguage), TooltipManager.instance.textTooltip.Shown);
+        Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
+    }
+
     // A locked mode keeps its name in sight and names, in the language of the moment, the stage whose clear opens it;
     // it still refuses a tap.
     [Fact]
