@@ -1,6 +1,6 @@
 namespace Tormhaven.Game;
 
-// The relic, skin and inventory screens answer their openers, and reach what other screens own.
+// The relic, skin and inventory screens as their openers reach them.
 public sealed partial class GameManager
 {
     public RelicListUI? relicListUI;
@@ -16,9 +16,4 @@ public sealed partial class GameManager
     void ShowRelicListUI() => relicListUI?.Show();
 
     void ShowInventoryUI() => inventoryUI?.Show();
-
-    /// <summary>Opens the ally equipment picker in its dismantle mode.</summary>
-    public void ShowAllyEquipDismantle() => ShowAllyEquipSelectDismantleMode();
-
-    // Filled by the ally equipment picker's screen when it joins.
 }

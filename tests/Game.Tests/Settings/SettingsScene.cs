@@ -7,7 +7,8 @@ namespace Tormhaven.Game.Tests.Settings;
 
 /// <summary>
 /// A test host with the locale table, a device speaking the given language, the game manager, the locale manager and
-/// the audio manager on the silent output; records the saves and messages the game manager asked for.
+/// the audio manager on the silent output; records the saves, messages and quest-panel redraws the game manager
+/// asked for.
 /// </summary>
 internal sealed class SettingsScene : IDisposable
 {

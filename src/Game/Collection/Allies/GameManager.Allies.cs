@@ -17,7 +17,8 @@ public sealed partial class GameManager
 
     void ShowAllyEquipPromoteUI() => allyEquipPromoteUI?.Show();
 
-    void ShowAllyEquipSelectDismantleMode() => allyEquipSelectUI?.ShowDismantleMode();
+    /// <summary>Opens the ally equipment picker in its dismantle mode.</summary>
+    public void ShowAllyEquipDismantle() => allyEquipSelectUI?.ShowDismantleMode();
 
     void PrepareListScreens()
     {

@@ -9,26 +9,15 @@ namespace Tormhaven.Game;
 /// One ally card: the row of the ally lists (rating, icon, affinity, upgrades, power, spare duplicates, lock) and,
 /// face down, a summon or synthesis result that turns over once.
 /// </summary>
-public sealed class AllySlot : Component
+public sealed class AllySlot : CardSlot
 {
-    public Node[] objectRatingAura = [];
-    public Node[] objectRatingText = [];
     public Text? textUpgardeValue;
     public Text? textPowerValue;
     public Text? textDuplicate;
     public Image imageAlly = null!;
     public Image? imageAffinity;
-    public Button buttonSelect = null!;
-    public Node? objectLock;
-    public Node objectBack = null!;
-    public Node objectBack_Gold = null!;
-    public Button buttonBack = null!;
-    public Button buttonBack_Gold = null!;
-    public Node objectEpicEffect = null!;
-    public float flipDuration = 0.2f;
     public CharacterType eCharacterType;
     public Vector3 vecAffinityScale = Vector3.One;
-    public bool bIsFliping;
 
     /// <summary>
     /// A card of <see cref="CardFace.fWidth"/> x <see cref="CardFace.fHeight"/>. A list card carries the texts, the
@@ -38,21 +27,10 @@ public sealed class AllySlot : Component
     {
         var face = CardFace.Build(parent, name, "Image_Ally");
         var slot = face.Node.AddComponent<AllySlot>();
-        slot.buttonSelect = face.ButtonSelect;
-        slot.objectRatingAura = face.Auras;
-        slot.objectRatingText = face.RatingTexts;
+        slot.TakeFace(face);
         slot.imageAlly = face.Portrait;
         if (bIsListCard) slot.AddListParts(face.Node);
-        var covers = CardCovers.Build(face.Node, bIsListCard);
-        slot.objectLock = covers.Lock;
-        slot.objectEpicEffect = covers.EpicEffect;
-        slot.objectBack = covers.Back;
-        slot.objectBack_Gold = covers.BackGold;
-        slot.buttonBack = covers.ButtonBack;
-        slot.buttonBack_Gold = covers.ButtonBackGold;
-        slot.objectEpicEffect.SetActive(false);
-        slot.objectBack.SetActive(false);
-        slot.objectBack_Gold.SetActive(false);
+        slot.AddCovers(face.Node, bIsListCard);
         return slot;
     }
 
@@ -108,28 +86,12 @@ public sealed class AllySlot : Component
         SetBack();
     }
 
-    public void SetBack()
-    {
-        bIsFliping = false;
-        CardCovers.ShowBack(objectBack, objectBack_Gold, objectEpicEffect, Node, Rating());
-    }
-
-    /// <summary>Turns the card face up, once per showing.</summary>
-    public void Flip()
-    {
-        if (bIsFliping) return;
-        bIsFliping = true;
-        AudioManager.instance?.PlaySfx(Sfx.UI_CardTurn);
-        CardCovers.Turn(Node, flipDuration, objectBack, objectBack_Gold, objectEpicEffect, Rating(),
-            () => GameManager.instance.summonResultUI?.CheckAllFlip());
-    }
-
-    public bool IsFaceDown() => CardCovers.IsFaceDown(objectBack, objectBack_Gold);
+    protected override Sfx? FlipSound => Sfx.UI_CardTurn;
 
     public AllyData GetAllyData() => AllyDatabase.instance.GetAllyData((int)eCharacterType);
 
     // Kept in this class's interface, though no flow of the game calls it.
     public CharacterType GetAllyType() => eCharacterType;
 
-    Rating Rating() => AllyTable.Rows[(int)eCharacterType].eRating;
+    protected override Rating Rating() => AllyTable.Rows[(int)eCharacterType].eRating;
 }

@@ -6,44 +6,22 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>One skin card: the row of the skin lists (rating, icon, spare copies, lock) and, face down, a result that turns over once, silently.</summary>
-public sealed class PlayerSkinSlot : Component
+public sealed class PlayerSkinSlot : CardSlot
 {
-    public Node[] objectRatingAura = [];
-    public Node[] objectRatingText = [];
     public Text? textSkinCount;
     public Image imageSkin = null!;
-    public Button buttonSelect = null!;
-    public Node? objectLock;
     public PlayerSkinData? playerSkinData;
     public PlayerSkinType eSkinType;
-    public Node objectBack = null!;
-    public Node objectBack_Gold = null!;
-    public Button buttonBack = null!;
-    public Button buttonBack_Gold = null!;
-    public Node objectEpicEffect = null!;
-    public float flipDuration = 0.2f;
-    public bool bIsFliping;
 
     /// <summary>A card like <see cref="AllySlot.Build"/>: a list card carries the copy count and the lock.</summary>
     public static PlayerSkinSlot Build(Node parent, string name, bool bIsListCard)
     {
         var face = CardFace.Build(parent, name, "Image_Skin");
         var slot = face.Node.AddComponent<PlayerSkinSlot>();
-        slot.buttonSelect = face.ButtonSelect;
-        slot.objectRatingAura = face.Auras;
-        slot.objectRatingText = face.RatingTexts;
+        slot.TakeFace(face);
         slot.imageSkin = face.Portrait;
         if (bIsListCard) slot.textSkinCount = UiKit.Label(face.Node, "Text_SkinCount", 120f, 160f, 78f, 40f, "", 30f, TextAnchor.LowerRight, Palette.Gold);
-        var covers = CardCovers.Build(face.Node, bIsListCard);
-        slot.objectLock = covers.Lock;
-        slot.objectEpicEffect = covers.EpicEffect;
-        slot.objectBack = covers.Back;
-        slot.objectBack_Gold = covers.BackGold;
-        slot.buttonBack = covers.ButtonBack;
-        slot.buttonBack_Gold = covers.ButtonBackGold;
-        slot.objectEpicEffect.SetActive(false);
-        slot.objectBack.SetActive(false);
-        slot.objectBack_Gold.SetActive(false);
+        slot.AddCovers(face.Node, bIsListCard);
         return slot;
     }
 
@@ -82,27 +60,13 @@ public sealed class PlayerSkinSlot : Component
         imageSkin.Painter = GameSprites.Load(Scene, data.strSkinIconPath);
     }
 
-    public void SetBack()
-    {
-        bIsFliping = false;
-        CardCovers.ShowBack(objectBack, objectBack_Gold, objectEpicEffect, Node, Rating());
-    }
-
-    /// <summary>Turns the card face up, once per showing; skin cards turn without a sound.</summary>
-    public void Flip()
-    {
-        if (bIsFliping) return;
-        bIsFliping = true;
-        CardCovers.Turn(Node, flipDuration, objectBack, objectBack_Gold, objectEpicEffect, Rating(),
-            () => GameManager.instance.summonResultUI?.CheckAllFlip());
-    }
-
-    public bool IsFaceDown() => CardCovers.IsFaceDown(objectBack, objectBack_Gold);
+    /// <summary>Skin cards turn without a sound.</summary>
+    protected override Sfx? FlipSound => null;
 
     public PlayerSkinData? GetSkinData() => playerSkinData;
 
     // Kept in this class's interface, though no flow of the game calls it.
     public PlayerSkinType GetSkinType() => eSkinType;
 
-    Rating Rating() => PlayerSkinTable.Rows[(int)eSkinType].eRating;
+    protected override Rating Rating() => PlayerSkinTable.Rows[(int)eSkinType].eRating;
 }

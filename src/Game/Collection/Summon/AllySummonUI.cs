@@ -1,5 +1,4 @@
 using Tormhaven.Platform;
-using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
@@ -23,13 +22,7 @@ public sealed class AllySummonUI : SummonScreen
         var node = UiKit.Fill(parent, "AllySummonUI");
         var ui = node.AddComponent<AllySummonUI>();
         var showcase = BuildLayout(node, ui, gm, "동료 소환");
-        ui.allySlots_Display = new AllySlot[ShowcaseCount];
-        for (int k = 0; k < ShowcaseCount; k++)
-        {
-            var card = AllySlot.Build(showcase, "Ally Slot_Display", bIsListCard: false);
-            card.Node.GetRequired<RectTransform>().AnchoredPosition = ShowcasePosition(k);
-            ui.allySlots_Display[k] = card;
-        }
+        ui.allySlots_Display = BuildShowcase(showcase, holder => AllySlot.Build(holder, "Ally Slot_Display", bIsListCard: false));
         return ui;
     }
 

@@ -1,5 +1,4 @@
 using Tormhaven.Platform;
-using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
@@ -20,13 +19,7 @@ public sealed class SkinSummonUI : SummonScreen
         var node = UiKit.Fill(parent, "SkinSummonUI");
         var ui = node.AddComponent<SkinSummonUI>();
         var showcase = BuildLayout(node, ui, gm, "형상 소환");
-        ui.playerSkinSlots_Display = new PlayerSkinSlot[ShowcaseCount];
-        for (int k = 0; k < ShowcaseCount; k++)
-        {
-            var card = PlayerSkinSlot.Build(showcase, "Skin Slot_Display", bIsListCard: false);
-            card.Node.GetRequired<RectTransform>().AnchoredPosition = ShowcasePosition(k);
-            ui.playerSkinSlots_Display[k] = card;
-        }
+        ui.playerSkinSlots_Display = BuildShowcase(showcase, holder => PlayerSkinSlot.Build(holder, "Skin Slot_Display", bIsListCard: false));
         return ui;
     }
 

@@ -56,10 +56,17 @@ public abstract class SummonScreen : UIScreen
         return showcase;
     }
 
-    /// <summary>The places of the showcase cards inside the showcase, centred.</summary>
-    protected static Vector2 ShowcasePosition(int k) => new((k - (nShowcaseCount - 1) * 0.5f) * 290f, 0f);
-
-    protected static int ShowcaseCount => nShowcaseCount;
+    /// <summary>The showcase's cards, made by <paramref name="build"/> and placed side by side, centred.</summary>
+    protected static T[] BuildShowcase<T>(Node showcase, Func<Node, T> build) where T : Component
+    {
+        var cards = new T[nShowcaseCount];
+        for (int k = 0; k < nShowcaseCount; k++)
+        {
+            cards[k] = build(showcase);
+            cards[k].Node.GetRequired<RectTransform>().AnchoredPosition = new Vector2((k - (nShowcaseCount - 1) * 0.5f) * 290f, 0f);
+        }
+        return cards;
+    }
 
     static void BuildFan(Node fan, SummonScreen screen)
     {
