@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Testing;
@@ -11,9 +12,9 @@ namespace Tormhaven.Game.Testing;
 public static class SceneTeardown
 {
     // Every static field of the game that can hold a node, a component, a handler or a collection of them; found by
-    // reflection so a new manager is covered without being listed.
+    // reflection so a new manager is covered without being listed. The compiler's caches of lambdas capture nothing.
     static readonly Lazy<FieldInfo[]> gameStatics = new(() => [.. typeof(GameManager).Assembly.GetTypes()
-        .Where(t => !t.ContainsGenericParameters)
+        .Where(t => !t.ContainsGenericParameters && !t.IsDefined(typeof(CompilerGeneratedAttribute)))
         .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(f => !f.IsLiteral && CanHoldSceneObject(f.FieldType))]);
 
@@ -38,9 +39,17 @@ public static class SceneTeardown
         return found;
     }
 
-    static bool CanHoldSceneObject(Type type) =>
-        type == typeof(object) || type.IsInterface || typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type)
-        || typeof(Delegate).IsAssignableFrom(type) || typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(string);
+    // Tables of numbers, texts and tuples of them are passed over: they are most of the game's statics and hold no scene.
+    static bool CanHoldSceneObject(Type type)
+    {
+        if (type == typeof(string) || type.IsPrimitive || type.IsEnum) return false;
+        if (type == typeof(object) || typeof(Node).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)) return true;
+        if (type.IsArray) return CanHoldSceneObject(type.GetElementType()!);
+        var items = type.GetInterfaces().Append(type).FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>));
+        if (items != null) return CanHoldSceneObject(items.GetGenericArguments()[0]);
+        if (type.IsValueType) return type.IsGenericType && type.GetGenericArguments().Any(CanHoldSceneObject);
+        return type.IsInterface || typeof(IEnumerable).IsAssignableFrom(type);
+    }
 
     static bool RefersTo(object? value, Scene scene, int depth) => value switch
     {
@@ -49,7 +58,9 @@ public static class SceneTeardown
         Component component => component.Node?.Scene == scene,
         Delegate handler => handler.GetInvocationList().Any(d => RefersTo(d.Target, scene, depth + 1)),
         string => false,
+        IDictionary map when depth < 2 => RefersTo(map.Keys, scene, depth) || RefersTo(map.Values, scene, depth),
         IEnumerable items when depth < 2 => items.Cast<object?>().Any(item => RefersTo(item, scene, depth + 1)),
+        ITuple tuple when depth < 2 => Enumerable.Range(0, tuple.Length).Any(i => RefersTo(tuple[i], scene, depth + 1)),
         _ => false,
     };
 

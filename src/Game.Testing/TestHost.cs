@@ -11,10 +11,16 @@ namespace Tormhaven.Game.Testing;
 /// </summary>
 public sealed class TestHost : IDisposable
 {
+    // The hosts alive now and the threads that made them: a scene shares the game's statics and the shared random,
+    // so two tests must never hold one at the same time.
+    static readonly Lock liveGate = new();
+    static readonly List<(TestHost Host, int Thread)> live = [];
+
     readonly GameRandom previousRandom;
 
     public TestHost(int seed = 12345, ITextMeasure? text = null)
     {
+        EnterLive();
         previousRandom = GameRandom.Shared;
         GameRandom.Shared = new GameRandom(seed);
         Data = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-test-" + Guid.NewGuid().ToString("N")));
@@ -151,9 +157,25 @@ public sealed class TestHost : IDisposable
 
     public string DumpVisibleTree() => TreeDump.Visible(Scene.Root);
 
+    void EnterLive()
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        lock (liveGate)
+        {
+            if (live.Exists(l => l.Thread != thread))
+            {
+                // Said once: a host that was never disposed would otherwise fail every test after it.
+                live.Clear();
+                throw new InvalidOperationException("Another test's scene is still alive: a test that boots a scene belongs to the \"Scene\" collection and disposes its host.");
+            }
+            live.Add((this, thread));
+        }
+    }
+
     /// <summary>Destroys the scene (failing when a game static still holds a piece of it), restores the random, deletes the folder.</summary>
     public void Dispose()
     {
+        lock (liveGate) live.RemoveAll(l => l.Host == this);
         try { SceneTeardown.Destroy(Scene); }
         finally
         {

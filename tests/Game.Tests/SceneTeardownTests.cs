@@ -39,6 +39,22 @@ public sealed class SceneTeardownTests
         }
         finally { GameManager.instance = null!; }
     }
+
+    [Fact]
+    public void A_host_cannot_start_while_another_test_thread_holds_one()
+    {
+        TestHost? other = null;
+        var thread = new Thread(() => other = new TestHost());
+        thread.Start();
+        thread.Join();
+        try
+        {
+            var e = Assert.Throws<InvalidOperationException>(() => new TestHost());
+            Assert.Contains("\"Scene\" collection", e.Message);
+        }
+        finally { other!.Dispose(); }
+        using var after = new TestHost();
+    }
 }
 
 public sealed class TestOrderSeedTests
