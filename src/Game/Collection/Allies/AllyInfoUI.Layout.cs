@@ -100,6 +100,7 @@ public sealed partial class AllyInfoUI
         float fHeight = rt.SizeDelta.Y;
         rt.SizeDelta = rt.SizeDelta with { Y = fHeight * 0.7f };
         rt.AnchoredY += fHeight * 0.15f;
+        label.MinFontSize = 16f;
     }
 
     /// <summary>Cards turn about their middle, so they keep their centred pivot at a top-left place.</summary>
