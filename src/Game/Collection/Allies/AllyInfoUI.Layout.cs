@@ -10,6 +10,8 @@ namespace Tormhaven.Game;
 public sealed partial class AllyInfoUI
 {
     const float fWindowWidth = 1000f;
+    const float fTabInset = 20f;
+    const string EquipTabKey = "장비";
 
     public static AllyInfoUI Build(Node parent)
     {
@@ -19,7 +21,14 @@ public sealed partial class AllyInfoUI
         var window = UiKit.Window(node, "Window", 40f, 100f, fWindowWidth, 1720f).Node;
         ui.buttonAllyInfo = UiKit.Button(window, "Button_AllyInfo", 40f, 30f, 380f, 100f, "", ButtonStyle.Plain);
         ui.buttonAllyEquip = UiKit.Button(window, "Button_AllyEquip", 440f, 30f, 380f, 100f, "", ButtonStyle.Plain);
-        ShellMarks.Add(ui.buttonAllyEquip, IconArt.AllyEquip(0, 10));
+        // The tabs' names keep clear of their rounded ends, on one line (a long name shrinks rather than wraps); the
+        // equipment tab's name stands right of its icon.
+        UiKit.Caption(ui.buttonAllyInfo).RectTransform.OffsetMin = new Vector2(fTabInset, fTabInset);
+        UiKit.Caption(ui.buttonAllyInfo).RectTransform.OffsetMax = new Vector2(-fTabInset, -fTabInset);
+        UiKit.Picture(ui.buttonAllyEquip.Node, "Mark", fTabInset, 14f, 70f, 70f, IconArt.AllyEquip(0, 10));
+        var equip = LocalizedText.Bind(UiKit.Caption(ui.buttonAllyEquip), EquipTabKey);
+        equip.RectTransform.OffsetMin = new Vector2(fTabInset + 80f, fTabInset);
+        equip.RectTransform.OffsetMax = new Vector2(-fTabInset, -fTabInset);
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 870f, 30f, 100f, 100f, "?", ButtonStyle.Plain);
         ui.objectAllyInfoPanel = UiKit.Box(window, "AllyInfoPanel", 0f, 160f, fWindowWidth, 1360f);
         BuildInfoPanel(ui, ui.objectAllyInfoPanel);
@@ -42,8 +51,13 @@ public sealed partial class AllyInfoUI
         ui.allyStatSlot_Affinity = PlayerStatSlot.Build(panel, "StatSlot_Affinity", x, 78f, w, h);
         // the effect rows name an effect and its value, so their value takes the larger part of the row; the row's name
         // keeps room for one line in the longer languages
-        ui.allyStatSlot_PassiveEffect = PlayerStatSlot.Build(panel, "StatSlot_PassiveEffect", x, 136f, w, h, fNameShare: 0.42f);
-        ui.allyStatSlot_OwnedEffect = PlayerStatSlot.Build(panel, "StatSlot_OwnedEffect", x, 194f, w, h, fNameShare: 0.42f);
+        ui.allyStatSlot_PassiveEffect = PlayerStatSlot.Build(panel, "StatSlot_PassiveEffect", x, 136f, w, h, fNameShare: 0.4f);
+        ui.allyStatSlot_OwnedEffect = PlayerStatSlot.Build(panel, "StatSlot_OwnedEffect", x, 194f, w, h, fNameShare: 0.4f);
+        foreach (var row in (ReadOnlySpan<PlayerStatSlot>)[ui.allyStatSlot_PassiveEffect, ui.allyStatSlot_OwnedEffect])
+        {
+            OneLine(row.textStatName);
+            OneLine(row.textStatValue);
+        }
         ui.allyInheritPer = PlayerStatSlot.Build(panel, "StatSlot_InheritPer", x, 252f, w, h);
         ui.allyStatSlots = new PlayerStatSlot[6];
         for (int i = 0; i < ui.allyStatSlots.Length; i++)
@@ -77,6 +91,16 @@ public sealed partial class AllyInfoUI
             ui.textEquipNames[i] = UiKit.Label(panel, "Text_" + (AllyEquipType)i, x - 40f, 640f, AllyEquipSlot.fSize + 80f, 56f, "",
                 UiKit.SmallSize, color: Palette.TextMuted);
         }
+    }
+
+    // A label too low for two lines of its smallest size shrinks onto one line instead of wrapping onto two.
+    static void OneLine(Text label)
+    {
+        var rt = label.RectTransform;
+        float fHeight = rt.SizeDelta.Y;
+        rt.SizeDelta = rt.SizeDelta with { Y = fHeight * 0.7f };
+        rt.AnchoredY += fHeight * 0.15f;
+        label.MinFontSize = 16f;
     }
 
     /// <summary>Cards turn about their middle, so they keep their centred pivot at a top-left place.</summary>
