@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.Particles;
 using Tormhaven.Platform.UI;
 
@@ -46,6 +47,33 @@ public class ScreenEffectTests
         host.StepSeconds(0.6f);
         Assert.False(spark.ActiveSelf);
         Assert.Equal(10, pool.pool.Count);
+    }
+
+    /// <summary>The centres of the round particles drawn in the last frame.</summary>
+    static List<Vector2> DrawnSparks(TestHost host) =>
+        host.Host.Renderer.Commands.Where(c => c.Kind == DrawKind.Circle).Select(c => c.Bounds.Center).ToList();
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Each_tap_sparks_where_it_lands_and_the_sparks_fade_even_with_time_stopped(float fTimeScale)
+    {
+        using var host = new TestHost();
+        host.Scene.Build(_ => TouchSparks.Build(host.Layer(UILayer.Tooltips)));
+        host.StepFrames(1);
+        host.Scene.Clock.TimeScale = fTimeScale;
+        Vector2[] taps = [new(200f, 300f), new(800f, 1500f), new(540f, 900f)];
+        foreach (var tap in taps)
+        {
+            host.TapAt(tap);
+            host.StepFrames(1);
+            var sparks = DrawnSparks(host);
+            Assert.NotEmpty(sparks);
+            Assert.All(sparks, p => Assert.True(Vector2.Distance(p, tap) < 60f, $"a spark at {p} for a tap at {tap}"));
+            // Feedback for a tap lives in real time: gone well before the next tap, whatever the game's clock does.
+            host.StepSeconds(0.6f);
+            Assert.Empty(DrawnSparks(host));
+        }
     }
 
     [Fact]
