@@ -66,13 +66,16 @@ public static class BattlePresentation
         return skill;
     }
 
-    /// <summary>The hero's bar with its numbers, above the hero's head.</summary>
+    /// <summary>
+    /// The hero's bar with its numbers, under the hero's feet: the numbers of hits on the hero fly up from the body,
+    /// so they never cover it.
+    /// </summary>
     static void HeroBar(GameManager gm)
     {
         if (gm.player is not Player player) return;
         var holder = player.Node.AddChild("HpBarHolder");
         holder.LocalScale = new Vector2(fCanvasUnit);
-        holder.LocalPosition = new Vector2(0f, -2f);
+        holder.LocalPosition = new Vector2(0f, 0.6f);
         player.hpbar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(260f, 40f), Palette.Hp, bWithText: true);
     }
 
