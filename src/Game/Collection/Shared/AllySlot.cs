@@ -20,6 +20,8 @@ public sealed class AllySlot : Component
     public Image? imageAffinity;
     public Button buttonSelect = null!;
     public Node? objectLock;
+    /// <summary>The badge of a list card whose ally stands in the team.</summary>
+    public Node? objectEntryMark;
     public Node objectBack = null!;
     public Node objectBack_Gold = null!;
     public Button buttonBack = null!;
@@ -64,7 +66,11 @@ public sealed class AllySlot : Component
         imageAffinity.RectTransform.Pivot = new Vector2(0.5f);
         textDuplicate = UiKit.Label(card, "Text_Duplicate", 120f, 160f, 78f, 40f, "", 30f, TextAnchor.LowerRight, Palette.Gold);
         textPowerValue = UiKit.Label(card, "Text_Power", 8f, 240f, CardFace.fWidth - 16f, 40f, "", 30f);
+        objectEntryMark = UiKit.Picture(card, "Mark_InTeam", 10f, 166f, 64f, 64f, CardArt.InTeam).Node;
+        objectEntryMark.SetActive(false);
     }
+
+    static bool IsInTeam(GameManager gm, CharacterType eType) => Array.IndexOf(gm.nAllyBattleEntryIndexList, (int)eType) >= 0;
 
     public void SetData(CharacterType eType, bool bIsLogging)
     {
@@ -78,6 +84,7 @@ public sealed class AllySlot : Component
         var gm = GameManager.instance;
         var info = gm.allyInfoList[(int)eCharacterType];
         objectLock?.SetActive(!info.GetOpen());
+        objectEntryMark?.SetActive(IsInTeam(gm, eCharacterType));
         var row = GetAllyData();
         CardFace.ShowRating(objectRatingAura, objectRatingText, row.eAllyRating);
         imageAlly.Painter = GameSprites.Load(Scene, row.strAllyIconPath);
