@@ -34,6 +34,7 @@ public sealed class TeamWindowShot
         public GameManager gm = null!;
         public bool bIsBattle;
         public bool bIsReady;
+        public Action<GameManager>? open;
 
         public IEnumerator CoPlay()
         {
@@ -50,6 +51,8 @@ public sealed class TeamWindowShot
             {
                 gm.mainUIController!.ReturnToMain();
                 while (!gm.bIsCanManipulate || gm.sceneChange_Main is { bIsLoading: true }) yield return null;
+                yield return new WaitForSecondsRealtime(0.5f);
+                open?.Invoke(gm);
                 bIsReady = true;
                 yield break;
             }
@@ -63,7 +66,7 @@ public sealed class TeamWindowShot
         }
     }
 
-    static void Shoot(bool bIsBattle, string strName, int nFrames)
+    static void Shoot(bool bIsBattle, string strName, int nFrames, Action<GameManager>? open = null)
     {
         string folderOut = Environment.GetEnvironmentVariable(TeamShotFactAttribute.strVariable)!;
         string? language = Environment.GetEnvironmentVariable(TeamShotFactAttribute.strVariable + "_LANGUAGE");
@@ -85,6 +88,7 @@ public sealed class TeamWindowShot
         var driver = scene.Root.AddChild("ShotDriver").AddComponent<Driver>();
         driver.gm = gm;
         driver.bIsBattle = bIsBattle;
+        driver.open = open;
         driver.StartCoroutine(driver.CoPlay());
         host.Run(nFrames, path);
         Assert.True(driver.bIsReady, $"the {strName} was not ready when the picture was taken");
@@ -95,4 +99,40 @@ public sealed class TeamWindowShot
 
     [TeamShotFact]
     public void A_battle_with_five_allies_in_the_window() => Shoot(true, "battle", 760);
+
+    // The screens whose states a player must tell apart, opened over the town.
+    [TeamShotFact]
+    public void The_team_picker_in_the_window() => Shoot(false, "picker", 300, gm =>
+    {
+        gm.allyEntrySettingUI!.Show();
+        gm.allyListUI!.Show(true);
+    });
+
+    [TeamShotFact]
+    public void The_dungeon_and_its_chosen_boss_in_the_window() => Shoot(false, "dungeon", 300, gm =>
+    {
+        gm.dungeonUI!.Show();
+        gm.dungeonUI.PushTab(1);
+    });
+
+    [TeamShotFact]
+    public void A_chests_preview_in_the_window() => Shoot(false, "chest", 300, gm =>
+    {
+        gm.missionUI!.Show();
+        gm.missionUI.PushBox(3);
+    });
+
+    [TeamShotFact]
+    public void The_equipment_upgrade_short_of_stones_in_the_window() => Shoot(false, "equip", 300, gm =>
+    {
+        gm.PlayerUpgradeStone = 0;
+        gm.playerEquipUI!.Show();
+    });
+
+    [TeamShotFact]
+    public void The_defeat_screen_in_the_window() => Shoot(false, "defeat", 300, gm =>
+    {
+        gm.bIsAutoProgress = false;
+        gm.stageFailedUI!.Show();
+    });
 }
