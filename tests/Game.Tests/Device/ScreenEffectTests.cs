@@ -200,6 +200,8 @@ public class ScreenEffectTests
             demo.eachTransforms = [a, b];
         });
         host.StepFrames(1);
+        Assert.False(a.ActiveSelf || b.ActiveSelf);
+        host.StepFrames(1);
         Assert.True(a.ActiveSelf && b.ActiveSelf);
         // Each blink: shown for the wait, then hidden for exactly one frame.
         for (int nBlink = 0; nBlink < 2; nBlink++)

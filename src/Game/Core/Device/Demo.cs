@@ -18,7 +18,9 @@ public sealed class Demo : Component
         while (true)
         {
             foreach (var node in list) node.SetActive(false);
-            yield return null;
+            // A frame drawn without them: a sequence begun in a start step is resumed again within that same frame.
+            long nHidden = Clock.FrameCount;
+            while (Clock.FrameCount == nHidden) yield return null;
             foreach (var node in list) node.SetActive(true);
             yield return wait;
         }
