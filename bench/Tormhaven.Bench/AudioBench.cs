@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Tormhaven.Game;
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Bench;
@@ -27,6 +28,9 @@ public class AudioBench
         host.StepFrames(120);
         BattleFrame();
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => SceneTeardown.Destroy(host.Scene);
 
     [Benchmark]
     public AudioClip[] SynthesizeEffects() => SoundBank.BuildSfx();

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Tormhaven.Game;
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Bench;
@@ -28,6 +29,9 @@ public class HeroTurnBench
         gm.bIsBattleStart = true;
         host.StepFrames(400);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => SceneTeardown.Destroy(host.Scene);
 
     [Benchmark]
     public void FixedStep() => host.StepFrame();

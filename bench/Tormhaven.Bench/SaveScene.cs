@@ -10,8 +10,6 @@ namespace Tormhaven.Bench;
 /// <summary>The game scene against the real service, signed in and past the start flags, as the save benchmarks need it.</summary>
 sealed class SaveScene : IDisposable
 {
-    static readonly TimeSpan Deadline = TimeSpan.FromSeconds(10);
-
     public SaveScene(string strEmail)
     {
         DevLog.EchoToConsole = false;
@@ -32,15 +30,7 @@ sealed class SaveScene : IDisposable
     public PlayfabManager Playfab { get; }
 
     /// <summary>Runs the answers on this (the main) thread, blocking on the dispatcher's signal, until one says it is done.</summary>
-    public void WaitUntil(Func<bool> isDone)
-    {
-        var until = DateTime.UtcNow + Deadline;
-        while (!isDone())
-        {
-            if (Host.Scene.Dispatcher.Drain() > 0) continue;
-            if (!Host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow)) throw new TimeoutException("The service did not answer.");
-        }
-    }
+    public void WaitUntil(Func<bool> isDone) => AnswerWait.Until(Host.Scene.Dispatcher, isDone);
 
     public void Dispose()
     {

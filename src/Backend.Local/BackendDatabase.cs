@@ -7,6 +7,13 @@ internal static class BackendDatabase
 {
     public static int CurrentVersion => SchemaMigrations.Scripts.Length;
 
+    /// <summary>
+    /// How long a request waits for another writer's lock before it answers "busy": well inside the game's 10 s answer
+    /// deadline, so a request held up by a lock (a mail claim above all) is answered, carried out or refused, while the
+    /// game still waits for it.
+    /// </summary>
+    public const int BusyTimeoutSeconds = 3;
+
     public static SqliteConnection Open(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -15,13 +22,13 @@ internal static class BackendDatabase
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-            DefaultTimeout = 10,
+            DefaultTimeout = BusyTimeoutSeconds,
         }.ToString());
         try
         {
             connection.Open();
             // A killed process loses nothing committed in WAL mode with NORMAL sync; a power cut may lose the last commits, never consistency.
-            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000;");
+            Pragma(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = " + BusyTimeoutSeconds * 1000 + ";");
             Migrate(connection);
             return connection;
         }

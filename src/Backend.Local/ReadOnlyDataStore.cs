@@ -35,13 +35,6 @@ internal static class ReadOnlyDataStore
             ("$p", playerId), ("$k", key), ("$v", value), ("$now", nowMs));
 
     /// <summary>A banned account, or one whose access was taken away, may not write.</summary>
-    public static bool IsRefused(SqlTransaction tx, string playerId)
-    {
-        var flags = tx.Pairs("SELECT key, value FROM read_only_data WHERE player_id = $p AND key IN ($a, $b)",
-            ("$p", playerId), ("$a", RecordRules.PlayerAccess), ("$b", RecordRules.PlayerBan));
-        return IsRefusedBy(flags.GetValueOrDefault(RecordRules.PlayerAccess), flags.GetValueOrDefault(RecordRules.PlayerBan));
-    }
-
     public static bool IsRefusedBy(string? access, string? ban) =>
         (ban is not null && ban.Equals("True", StringComparison.OrdinalIgnoreCase))
         || (access is not null && access.Equals("False", StringComparison.OrdinalIgnoreCase));

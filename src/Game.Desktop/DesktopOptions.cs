@@ -12,8 +12,9 @@ internal sealed record DesktopOptions
                          [--stage N [--allies A,B,...] [--stat-points N] [--runs N]]
                          [--tap NAME | --type TEXT | --freeze SECONDS]...
           --data-dir DIR      keep the player's files in DIR (default $XDG_DATA_HOME/tormhaven)
-          --screenshot FILE   render N frames (default 30), save the last as a PNG, and exit
-          --frames N          stop after N frames
+          --screenshot FILE   render N frames (default 30) after the steps, save the last as a PNG, and exit;
+                              exits 1 without a picture when a step cannot be done within 30 s
+          --frames N          stop after N frames (in the window, N frames after the last step)
           --headless          run without a window, for N frames or until the game quits
           --boot              show the boot scene (title and greetings) instead of the game
           --gallery           show the developer gallery of widgets, motion and art instead of the game
@@ -23,8 +24,17 @@ internal sealed record DesktopOptions
           --stat-points N     for --stage: the hero's spent stat points in each of attack, defence and health
           --runs N            play the --stage N times, each on a new scene (default 1)
           --tap NAME          developer: tap the button NAME (or PARENT/.../NAME) once it can be tapped; steps run in order
-          --type TEXT         developer: type TEXT into the focused field, as the next step
+          --type TEXT         developer: type TEXT into the focused field once one has the focus, as the next step
           --freeze SECONDS    developer: SECONDS after the step before, stop the game's time (for a picture of a moment)
+        """;
+
+    /// <summary>What --help prints: the flags, then the operator's commands.</summary>
+    public const string Help = $"""
+        {Usage}
+
+        Operator commands, on the database the game uses (the game sees the result at once); exit 0 done, 1 failed,
+        2 bad arguments:
+        {Admin.AdminCommands.Usage}
         """;
 
     public string? DataDir { get; init; }
@@ -119,6 +129,7 @@ internal sealed record DesktopOptions
         if (options.Boot && options.Gallery) return Fail(out error, "--boot and --gallery each choose the scene; give one.");
         if (options.Page != 1 && !options.Gallery) return Fail(out error, "--page is for the gallery; add --gallery.");
         if (options.Steps.Count > 0 && (options.Boot || options.Gallery)) return Fail(out error, "--tap, --type and --freeze drive the game; leave out --boot and --gallery.");
+        if (options.Steps.Count > 0 && options.Headless) return Fail(out error, "--tap, --type and --freeze play through the window; leave out --headless.");
         if (options.Headless && options.ScreenshotPath != null) return Fail(out error, "--screenshot needs the window; it cannot be used with --headless.");
         if (options.Stage > 0 && (options.ScreenshotPath != null || options.Boot || options.Gallery || options.Frames > 0 || options.Steps.Count > 0))
             return Fail(out error, "--stage plays the game headless to the stage's result; it takes no --screenshot, --frames, --boot, --gallery or scripted steps.");

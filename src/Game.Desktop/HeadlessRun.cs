@@ -9,32 +9,19 @@ namespace Tormhaven.Desktop;
 /// </summary>
 internal static class HeadlessRun
 {
-    public static int Run(Scene scene, FontChain fonts, Device device, int frames)
+    public static int Run(Scene scene, FontChain fonts, RunEnding ending, int frames)
     {
         // Nothing reads a headless frame's picture, so none is drawn.
         var host = new HeadlessHost(scene, fonts) { RenderFrames = false };
-        if (frames > 0)
+        var device = scene.Services.Get<IDevice>();
+        int ran = 0;
+        while (!device.QuitRequested && !ending.IsRequested && (frames == 0 || ran < frames))
         {
-            host.StepFrames(frames);
-            DevLog.Info($"Ran {frames} frames headless.");
-            return 0;
+            host.StepFrame();
+            ran++;
         }
-        using var closing = new CancellationTokenSource();
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            closing.Cancel();
-        };
-        Console.CancelKeyPress += onCancel;
-        try { RunUntilClosed(host, device, closing.Token); }
-        finally { Console.CancelKeyPress -= onCancel; }
-        // Ctrl+C is the player closing the game: what waits to be saved goes out first.
-        if (closing.IsCancellationRequested) ClosingFlush.Run(scene, ClosingFlush.DefaultLimit);
+        RunEnding.Finish(scene);
+        if (frames > 0) DevLog.Info($"Ran {ran} frames headless.");
         return 0;
-    }
-
-    static void RunUntilClosed(HeadlessHost host, Device device, CancellationToken closing)
-    {
-        while (!device.QuitRequested && !closing.IsCancellationRequested) host.StepFrame();
     }
 }

@@ -26,7 +26,7 @@ internal static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.Help);
             return 0;
         }
         var folder = new DataFolder(options.DataDir ?? DataFolder.DefaultRoot());
@@ -51,23 +51,35 @@ internal static class Program
             }, Console.Out);
         }
         var scene = NewScene(folder, device);
-        var audio = OpenAudio(scene, options);
-        var built = Task.Run(() => BuildScene(scene, options, device, folder, fonts));
+        var audio = options.Headless ? null : OpenAudio(scene);
+        var built = StartScene(scene, options, device, folder, fonts, audio);
+        using var ending = new RunEnding();
         if (audio == null)
         {
             using var backend = built.GetAwaiter().GetResult();
-            return HeadlessRun.Run(scene, fonts.Result, device, options.Frames);
+            return HeadlessRun.Run(scene, fonts.Result, ending, options.Frames);
         }
-        return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built);
+        return WindowRun(scene, fonts.GetAwaiter().GetResult(), options, audio, built, ending);
     }
 
-    static Scene NewScene(DataFolder folder, Device device)
+    internal static Scene NewScene(DataFolder folder, Device device)
     {
         var scene = new Scene();
         scene.Services.Set<IDevice>(device);
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         return scene;
+    }
+
+    /// <summary>
+    /// Builds and starts the scene on a pool thread while this thread opens the window; the result is the backend,
+    /// the caller's to close. The sound device hears only from this thread: what the start plays reaches it at the
+    /// first frame. Without a sound device the scene plays silent.
+    /// </summary>
+    internal static Task<LocalBackendService> StartScene(Scene scene, DesktopOptions options, Device device, DataFolder folder, Task<FontChain> fonts, IAudioService? sound)
+    {
+        scene.Services.Set<IAudioService>(sound == null ? new SilentAudio(scene.Clock) : new MainThreadAudio(sound, scene.Dispatcher));
+        return Task.Run(() => BuildScene(scene, options, device, folder, fonts));
     }
 
     /// <summary>The backend, the localization table and the chosen scene; the backend is the caller's to close.</summary>
@@ -97,22 +109,16 @@ internal static class Program
         }
     }
 
-    /// <summary>The window's sound device, opened before the scene is built so its channels reach the device; silent headless.</summary>
-    static RaylibAudio? OpenAudio(Scene scene, DesktopOptions options)
+    /// <summary>The window's sound device, opened before the scene is built so its channels reach the device.</summary>
+    static RaylibAudio OpenAudio(Scene scene)
     {
-        if (options.Headless)
-        {
-            scene.Services.Set<IAudioService>(new SilentAudio(scene.Clock));
-            return null;
-        }
         var audio = new RaylibAudio(scene.Clock);
         audio.Open();
-        scene.Services.Set<IAudioService>(audio);
         scene.AddSystem(audio);
         return audio;
     }
 
-    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio, Task<LocalBackendService> built)
+    static int WindowRun(Scene scene, FontChain fonts, DesktopOptions options, RaylibAudio audio, Task<LocalBackendService> built, RunEnding ending)
     {
         var host = OpenWindow(scene, fonts, audio);
         using var backend = built.GetAwaiter().GetResult();
@@ -124,10 +130,16 @@ internal static class Program
         using (host)
         {
             host.ThrottleWhenInactive = options.ScreenshotPath == null;
-            int frames = host.Run(options.Frames, options.ScreenshotPath);
-            if (options.ScreenshotPath == null || frames >= options.Frames) return 0;
-            DevLog.Error($"The window closed after {frames} of {options.Frames} frames; no screenshot was taken.");
-            return 1;
+            using var frames = new WindowFrames(options.Frames, scene.GetSystem<ScriptedTaps>(), ending);
+            int ran = host.Run(frames.IsLastFrame, options.ScreenshotPath, frames.Stop);
+            RunEnding.Finish(scene);
+            if (options.ScreenshotPath != null && !frames.IsEnded)
+            {
+                DevLog.Error(frames.Failure != null ? "No screenshot was taken." : $"The window closed after {ran} frames, before the screenshot; none was taken.");
+                return 1;
+            }
+            // A run of N frames is a script: a step it could not do fails it. Without a limit the player went on.
+            return frames.Failure != null && options.Frames > 0 ? 1 : 0;
         }
     }
 

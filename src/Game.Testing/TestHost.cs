@@ -57,18 +57,7 @@ public sealed class TestHost : IDisposable
     }
 
     /// <summary>Why a tap on the node would reach nothing, or null when it would reach it.</summary>
-    public string? WhyTapRefused(Node node)
-    {
-        if (!node.ActiveInHierarchy) return $"'{node.Path}' is inactive.";
-        if (node.GetComponent<Selectable>() is { Interactable: false }) return $"'{node.Path}' is not interactable.";
-        var rect = UIGeometry.VisibleScreenRect(node);
-        if (rect.Width <= 0f || rect.Height <= 0f) return $"'{node.Path}' has no visible area on screen ({rect}).";
-        var hits = UI.RaycastAll(rect.Center);
-        if (hits.Count == 0) return $"nothing at the centre of '{node.Path}' catches the pointer.";
-        var first = hits[0];
-        if (first != node && !first.IsDescendantOf(node)) return $"'{node.Path}' is covered by '{first.Path}'.";
-        return null;
-    }
+    public string? WhyTapRefused(Node node) => TapReach.WhyRefused(UI, node);
 
     /// <summary>Taps the centre of the node's screen rectangle; false (and nothing sent) when the tap would not reach it.</summary>
     public bool TryTap(string nameOrPath)
@@ -162,11 +151,16 @@ public sealed class TestHost : IDisposable
 
     public string DumpVisibleTree() => TreeDump.Visible(Scene.Root);
 
+    /// <summary>Destroys the scene (failing when a game static still holds a piece of it), restores the random, deletes the folder.</summary>
     public void Dispose()
     {
-        GameRandom.Shared = previousRandom;
-        try { Directory.Delete(Data.Root, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        try { SceneTeardown.Destroy(Scene); }
+        finally
+        {
+            GameRandom.Shared = previousRandom;
+            try { Directory.Delete(Data.Root, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 }

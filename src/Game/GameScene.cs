@@ -6,7 +6,7 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// Builds the game's scene the way the editor laid it out: the UI system and the layered canvas, then the managers,
+/// Builds the game's scene in code: the UI system and the layered canvas, then the managers,
 /// catalogues and screens, all created in one build so every creation step runs before any start step.
 /// </summary>
 public static class GameScene

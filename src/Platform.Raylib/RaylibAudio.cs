@@ -16,11 +16,15 @@ public sealed class RaylibAudio(GameClock clock) : IAudioService, ISceneSystem, 
     readonly Dictionary<AudioClip, RaylibMusic> tunes = [];
     readonly List<RaylibChannel> channels = [];
 
+    bool bIsTried;
+
     public bool IsReady { get; private set; }
 
+    /// <summary>Opens the device; a machine without one is asked once, not again by each opener.</summary>
     public void Open()
     {
-        if (IsReady) return;
+        if (bIsTried) return;
+        bIsTried = true;
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitAudioDevice();
         IsReady = IsAudioDeviceReady();
@@ -76,5 +80,6 @@ public sealed class RaylibAudio(GameClock clock) : IAudioService, ISceneSystem, 
         tunes.Clear();
         CloseAudioDevice();
         IsReady = false;
+        bIsTried = false;
     }
 }

@@ -52,26 +52,29 @@ public sealed class RaylibHost : IDisposable
 
     public Letterbox Letterbox => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Runs frames until the window closes (after the game's closing work), the game quits, or <paramref name="frameLimit"/> frames (0: no limit).</summary>
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="frameLimit"/> frames (0: no limit).</summary>
     /// <param name="screenshotPath">When set, the last frame is also saved there as a PNG.</param>
     /// <returns>The frames run.</returns>
-    public int Run(int frameLimit = 0, string? screenshotPath = null)
+    public int Run(int frameLimit = 0, string? screenshotPath = null) => Run(frames => frameLimit > 0 && frames >= frameLimit, screenshotPath);
+
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, <paramref name="stop"/> is set, or a frame is the last;
+    /// the window stays open for the caller's closing work until the host is disposed.
+    /// </summary>
+    /// <param name="isLastFrame">Asked after each frame's update with the frames run so far; true makes it the last.</param>
+    /// <param name="screenshotPath">When set, the last frame is also saved there as a PNG.</param>
+    /// <returns>The frames run.</returns>
+    public int Run(Func<int, bool> isLastFrame, string? screenshotPath = null, CancellationToken stop = default)
     {
         int frames = 0;
-        while (!QuitRequested)
+        while (!QuitRequested && !stop.IsCancellationRequested && !WindowShouldClose())
         {
-            if (WindowShouldClose())
-            {
-                // The player closed the window: what waits to be saved goes out first.
-                ClosingFlush.Run(scene, ClosingFlush.DefaultLimit);
-                break;
-            }
             Pace();
             var letterbox = Letterbox;
             input.Poll(scene.Input, letterbox);
             scene.Tick(GetFrameTime());
             frames++;
-            bool last = frameLimit > 0 && frames >= frameLimit;
+            bool last = isLastFrame(frames);
             BeginDrawing();
             Renderer.BeginFrame(letterbox);
             scene.Render(Renderer);

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tormhaven.Backend.Local.Operator;
 using Tormhaven.Game.Testing.Backend;
 using Tormhaven.Platform.Backend;
@@ -25,6 +26,27 @@ public sealed class ClaimMailTests
         Assert.Equal(stored, Claim(tb, key).Value);
         Assert.Null(Claim(tb, key).Value);
         Assert.Equal([other], tb.Read(me).Value.Keys);
+    }
+
+    [Fact]
+    public void A_claim_held_up_by_another_writer_is_refused_while_the_game_still_waits_and_the_mail_stays()
+    {
+        using var tb = new TestBackend();
+        var me = tb.SignUpAndIn("me@tormhaven.test");
+        var key = Send(tb, me);
+        var stored = tb.Read(me).Value[key];
+        using (var writer = new SqliteConnection($"Data Source={tb.Options.DatabasePath};Pooling=False"))
+        {
+            writer.Open();
+            using var lockHeld = writer.BeginTransaction(deferred: false);
+            BackendResult<string?>? answer = null;
+            tb.Service.ClaimMail(key, r => answer = r);
+            var until = DateTime.UtcNow.AddSeconds(Game.DeadlineBackend.fDeadlineSeconds);
+            while (answer is null && tb.Dispatcher.WaitForWork(until - DateTime.UtcNow)) tb.Dispatcher.Drain();
+            Assert.NotNull(answer);
+            Assert.Equal((int)BackendErrorCode.ServiceUnavailable, answer.Code());
+        }
+        Assert.Equal(stored, Claim(tb, key).Value);
     }
 
     [Theory]

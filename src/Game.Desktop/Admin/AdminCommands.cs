@@ -12,7 +12,7 @@ public static class AdminCommands
     const int Failed = 1;
 
     public const string Usage = """
-        Usage: admin [--data-dir DIR] VERB ...
+        usage: Tormhaven admin [--data-dir DIR] VERB ...
           players                              list every player
           player PLAYER                        show a player's records (PLAYER: player id or e-mail)
           title list | get KEY | set KEY VALUE | delete KEY

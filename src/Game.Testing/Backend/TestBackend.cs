@@ -41,19 +41,16 @@ public sealed class TestBackend : IDisposable
         Service = new LocalBackendService(Dispatcher, Options);
     }
 
-    /// <summary>Makes the request and drains the dispatcher until its answer arrives, blocking while nothing is posted.</summary>
-    public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request)
+    /// <summary>
+    /// Makes the request and drains the dispatcher until its answer arrives, blocking while nothing is posted; a client
+    /// on another scene's dispatcher (a restarted game on the same file) names that one.
+    /// </summary>
+    public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request, MainThreadDispatcher? answeredOn = null)
     {
         BackendResult<T>? answer = null;
         request(r => answer = r);
-        var until = DateTime.UtcNow + AnswerDeadline;
-        while (answer is null)
-        {
-            if (Dispatcher.Drain() > 0) continue;
-            var left = until - DateTime.UtcNow;
-            if (left <= TimeSpan.Zero || !Dispatcher.WaitForWork(left)) throw new TimeoutException("The backend did not answer.");
-        }
-        return answer;
+        AnswerWait.Until(answeredOn ?? Dispatcher, () => answer is not null, deadline: AnswerDeadline);
+        return answer!;
     }
 
     /// <summary>Registers an account and signs this client in with it; answers the player id.</summary>

@@ -5,7 +5,9 @@ namespace Tormhaven.Game;
 
 /// <summary>
 /// The game's side of every request: an answer that has not come within <see cref="fDeadlineSeconds"/> of real time
-/// arrives as the service's "try later" error, so no caller waits for ever; the late answer itself is dropped.
+/// arrives as the service's "try later" error, so no caller waits for ever; the late answer itself is dropped, except
+/// for a mail claim: the service may have handed the mail over, and only that answer holds it, so a late success still
+/// reaches the caller after the error.
 /// </summary>
 public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IBackendService
 {
@@ -19,13 +21,18 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
         bool ExpireIfDue(double now);
     }
 
-    sealed class Request<T>(Action<BackendResult<T>> onAnswer, double due) : IExpiring
+    sealed class Request<T>(Action<BackendResult<T>> onAnswer, double due, bool bIsLateSuccessKept) : IExpiring
     {
         bool bIsAnswered;
+        bool bIsExpired;
 
         public void Answer(BackendResult<T> result)
         {
-            if (bIsAnswered) return;
+            if (bIsAnswered)
+            {
+                if (bIsExpired && bIsLateSuccessKept && result.IsSuccess) onAnswer(result);
+                return;
+            }
             bIsAnswered = true;
             onAnswer(result);
         }
@@ -35,6 +42,7 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
             if (bIsAnswered) return true;
             if (now < due) return false;
             DevLog.Warning("The service did not answer in time.");
+            bIsExpired = true;
             Answer(BackendResult<T>.Failure(BackendError.Of(BackendErrorCode.ServiceUnavailable, "No answer in time.")));
             return true;
         }
@@ -49,9 +57,9 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
     }
 
     /// <summary>A request whose call throws never answers: the caller handles the exception, not the deadline.</summary>
-    void Send<T>(Action<BackendResult<T>> onAnswer, Action<Action<BackendResult<T>>> send)
+    void Send<T>(Action<BackendResult<T>> onAnswer, Action<Action<BackendResult<T>>> send, bool bIsLateSuccessKept = false)
     {
-        var request = new Request<T>(onAnswer, clock.RealtimeSinceStartup + fDeadlineSeconds);
+        var request = new Request<T>(onAnswer, clock.RealtimeSinceStartup + fDeadlineSeconds, bIsLateSuccessKept);
         waiting.Add(request);
         try { send(request.Answer); }
         catch
@@ -83,7 +91,8 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
     public void UpdateUserData(IReadOnlyDictionary<string, string?> records, UserDataPermission permission, Action<BackendResult<Acknowledged>> onAnswer) =>
         Send(onAnswer, cb => inner.UpdateUserData(records, permission, cb));
 
-    public void ClaimMail(string mailKey, Action<BackendResult<string?>> onAnswer) => Send(onAnswer, cb => inner.ClaimMail(mailKey, cb));
+    /// <summary>The one request not safe to repeat: after the deadline's error, a late success is answered too.</summary>
+    public void ClaimMail(string mailKey, Action<BackendResult<string?>> onAnswer) => Send(onAnswer, cb => inner.ClaimMail(mailKey, cb), bIsLateSuccessKept: true);
 
     public void GetUserReadOnlyData(string playerId, Action<BackendResult<IReadOnlyDictionary<string, string>>> onAnswer) =>
         Send(onAnswer, cb => inner.GetUserReadOnlyData(playerId, cb));

@@ -89,13 +89,10 @@ public sealed partial class GameManager
         if (eCurTryDungeonType == DungeonType.None)
         {
             DevLog.Info("출석체크 시도");
-            if (nTutorialIndex > nLastTutorialIndexWithoutDayCheck) ShowDailyAttendance();
+            if (nTutorialIndex > nLastTutorialIndexWithoutDayCheck) ShowDailyAttendanceUI();
         }
         GenerateDailyShopItems();
     }
 
     static string Stamp(DateTime time) => time.ToString("O", CultureInfo.InvariantCulture);
-
-    /// <summary>Opens the attendance calendar, which grants today's stamp.</summary>
-    partial void ShowDailyAttendance();
 }

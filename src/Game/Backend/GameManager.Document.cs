@@ -233,13 +233,4 @@ public sealed partial class GameManager
         }
         AudioManager.instance?.SetVolume();
     }
-
-    /// <summary>The hero's auto-skill order and stat points.</summary>
-    partial void LoadHeroFields(UserData userData);
-
-    /// <summary>The quest chain's state; a quest id that is null or unknown leaves no current quest; redraws its panel.</summary>
-    partial void LoadQuestFields(UserData userData);
-
-    /// <summary>Empties the achievement progress and refills it, a later entry of one id replacing an earlier one.</summary>
-    partial void LoadAchievementFields(UserData userData);
 }

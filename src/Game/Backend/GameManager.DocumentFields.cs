@@ -3,7 +3,8 @@ namespace Tormhaven.Game;
 // Loads the document's fields that the hero, the quest chain and the achievements own.
 public sealed partial class GameManager
 {
-    partial void LoadHeroFields(UserData userData)
+    /// <summary>The hero's auto-skill order and stat points.</summary>
+    void LoadHeroFields(UserData userData)
     {
         if (player == null) return;
         player.listAutoSkillIndices.Clear();
@@ -16,7 +17,8 @@ public sealed partial class GameManager
         player.AddStatHp = userData.nAddStatHp;
     }
 
-    partial void LoadQuestFields(UserData userData)
+    /// <summary>The quest chain's state; a quest id that is null or unknown leaves no current quest; redraws its panel.</summary>
+    void LoadQuestFields(UserData userData)
     {
         if (QuestManager.instance is not { } quests) return;
         quests.nCurrentMainQuestIndex = Math.Max(0, userData.currentMainQuestIndex);
@@ -35,7 +37,8 @@ public sealed partial class GameManager
         quests.UpdateProgress(quest.questType, 0);
     }
 
-    partial void LoadAchievementFields(UserData userData)
+    /// <summary>Empties the achievement progress and refills it, a later entry of one id replacing an earlier one.</summary>
+    void LoadAchievementFields(UserData userData)
     {
         if (AchievementManager.instance is not { } achievements) return;
         achievements.userProgress.Clear();

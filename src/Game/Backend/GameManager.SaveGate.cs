@@ -6,7 +6,7 @@ namespace Tormhaven.Game;
 // The save gate: every change that must outlast the run ends here, written at once or queued as a "DataSave" job.
 public sealed partial class GameManager
 {
-    partial void RunSaveGate(bool bIsImmediately)
+    void RunSaveGate(bool bIsImmediately)
     {
         if (bIsDuplicate || !bIsFinishInit || bIsTryingReconnect || !bIsCanAccess) return;
         var playfab = PlayfabManager.instance;

@@ -3,5 +3,5 @@ namespace Tormhaven.Game;
 // The return to the main screen checks the day too.
 public sealed partial class MainUIController
 {
-    partial void CheckNextDay() => GameManager.instance.CheckNextDay();
+    void CheckNextDay() => GameManager.instance.CheckNextDay();
 }

@@ -8,6 +8,10 @@ public sealed partial class PlayfabManager
 {
     public const string strDeviceIdKey = "DeviceID";
 
+    // Device checks sent and answered: a retry of a failing save waits until they meet.
+    int nDeviceChecksSent;
+    int nDeviceChecksAnswered;
+
     /// <summary>
     /// Reads the stored device id into <see cref="strServerDeviceId"/>; reports true when there was one. Without internet,
     /// or with a lost session after the first load, it does not report at all and answers false.
@@ -18,9 +22,11 @@ public sealed partial class PlayfabManager
         if (!gm.bIsConnect || ReConnectWhenSessionLost()) return false;
         Backend.GetUserReadOnlyData(gm.strMasterId ?? "", result =>
         {
+            nDeviceChecksAnswered++;
             if (!result.IsSuccess)
             {
                 DevLog.Warning("Got error getting read-only user data:" + result.Error);
+                if (IsTransient(result.Error!.Code)) NoteSaveFailure();
                 onComplete(false);
                 return;
             }
@@ -33,6 +39,8 @@ public sealed partial class PlayfabManager
             strServerDeviceId = strStored;
             onComplete(true);
         });
+        // Counted once sent: a call that throws never answers.
+        nDeviceChecksSent++;
         return true;
     }
 

@@ -192,13 +192,4 @@ public sealed partial class PlayfabManager
         foreach (var item in gm.inventory.itemList) list.Add(SaveItem(item));
         return list;
     }
-
-    /// <summary>The hero's auto-skill order and stat points (the battle's hero fills them).</summary>
-    partial void FillHeroFields(UserData data);
-
-    /// <summary>The quest chain's indices, mode, progress and quest id.</summary>
-    partial void FillQuestFields(UserData data);
-
-    /// <summary>Empties <see cref="UserData.userProgress"/> and adds one entry per achievement progress.</summary>
-    partial void FillAchievementFields(UserData data);
 }

@@ -3,7 +3,8 @@ namespace Tormhaven.Game;
 // The document's fields that the hero, the quest chain and the achievements own.
 public sealed partial class PlayfabManager
 {
-    partial void FillHeroFields(UserData data)
+    /// <summary>The hero's auto-skill order and stat points (the battle's hero fills them).</summary>
+    void FillHeroFields(UserData data)
     {
         if (gameManager?.player is not { } player) return;
         data.listAutoSkillIndices = [.. player.listAutoSkillIndices];
@@ -13,7 +14,8 @@ public sealed partial class PlayfabManager
         data.nAddStatHp = player.AddStatHp;
     }
 
-    partial void FillQuestFields(UserData data)
+    /// <summary>The quest chain's indices, mode, progress and quest id.</summary>
+    void FillQuestFields(UserData data)
     {
         if (QuestManager.instance is not { } quests) return;
         data.currentMainQuestIndex = quests.nCurrentMainQuestIndex;
@@ -23,7 +25,8 @@ public sealed partial class PlayfabManager
         data.strQuestId = quests.currentQuestProgress?.questData.id;
     }
 
-    partial void FillAchievementFields(UserData data)
+    /// <summary>Empties <see cref="UserData.userProgress"/> and adds one entry per achievement progress.</summary>
+    void FillAchievementFields(UserData data)
     {
         if (AchievementManager.instance is not { } achievements) return;
         // A document loaded with a null list gets a fresh one.

@@ -22,6 +22,19 @@ public sealed partial class PlayfabManager
         backend.GetUserData(GameManager.instance.strMasterId ?? "", OnGetUserMailsSuccess);
     }
 
+    /// <summary>
+    /// The server watcher's look at the mails: a mail the operator sends while the player idles shows its dot within
+    /// one watch, not at the next save. The open mail box keeps its own list and is left alone, and a lost session is
+    /// left to the saves and the reconnect, so this look never starts a sign-in of its own.
+    /// </summary>
+    void WatchMails()
+    {
+        var gm = GameManager.instance;
+        if (gm == null || gm.bIsTryingReconnect || !CheckClientLogin()) return;
+        if (gm.mailBoxUI is { Node.ActiveSelf: true }) return;
+        GetMails();
+    }
+
     void OnGetUserMailsSuccess(BackendResult<IReadOnlyDictionary<string, string>> result)
     {
         if (!result.IsSuccess)
@@ -102,21 +115,26 @@ public sealed partial class PlayfabManager
     /// <summary>
     /// Takes the mail: the service deletes exactly this record and hands over what it held, once, so a mail pays only
     /// on that answer. <paramref name="onTaken"/> gets the mail as the service held it, or null when nothing may be paid
-    /// (already taken, a failed request, or a record the game refuses).
+    /// (already taken, a failed request, or a record the game refuses). An answer that comes after the deadline's error
+    /// calls it a second time: the service took the mail, so it must still be paid, and the mail box has long stopped
+    /// waiting, so the read flag is left to whatever runs now.
     /// </summary>
     public void DeleteMail(string mailKey, Action<Mail?> onTaken)
     {
         bIsFinishReadMail = false;
         DevLog.Info("삭제 메일 : " + mailKey);
+        bool bIsAnswered = false;
         Backend.ClaimMail(mailKey, result =>
         {
+            bool bIsLate = bIsAnswered;
+            bIsAnswered = true;
             if (!result.IsSuccess)
             {
                 OnError(result.Error!);
                 onTaken(null);
                 return;
             }
-            bIsFinishReadMail = true;
+            if (!bIsLate) bIsFinishReadMail = true;
             if (result.Value is not { } strValue)
             {
                 DevLog.Warning("이미 받은 메일입니다 : " + mailKey);
@@ -157,7 +175,4 @@ public sealed partial class PlayfabManager
         bIsFinishReadMail = true;
         DevLog.Warning(error.ToString());
     }
-
-    /// <summary>Shows or hides the mail box's new-mail dot.</summary>
-    partial void SetMailBoxNotice(bool bIsShow);
 }

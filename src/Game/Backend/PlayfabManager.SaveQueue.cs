@@ -136,9 +136,11 @@ public sealed partial class PlayfabManager
         nWritesAnswered++;
         if (!result.IsSuccess)
         {
-            DisplayPlayfabError(result.Error!);
+            if (IsTransient(result.Error!.Code)) NoteSaveFailure();
+            DisplayPlayfabError(result.Error);
             return;
         }
+        NoteSaveLanded();
         DevLog.Info("------------------------------------데이터 저장 성공");
         bIsCanSaveTitleData = true;
         nSaveTrafficCount++;

@@ -5,10 +5,11 @@ using Tormhaven.Platform.Backend;
 
 namespace Tormhaven.Game;
 
-// The game's clock is the backend's: "GetServerTime" fills timeCurTime, and a watcher looks for a new date every 10 s.
+// The game's clock is the backend's: "GetServerTime" fills timeCurTime, and a watcher looks for a new date (and new mails) every 10 s.
 public sealed partial class PlayfabManager
 {
     public const string strServerTimeFunction = "GetServerTime";
+    public const float fServerWatchSeconds = 10f;
 
     public DateTime timeCurTime;
     public DateTime lastCheckedDate;
@@ -17,7 +18,7 @@ public sealed partial class PlayfabManager
     double dCurTimeSeenAt;
 
     Coroutine? serverDateChecker;
-    readonly WaitForSecondsRealtime waitTenSeconds_real = new(10f);
+    readonly WaitForSecondsRealtime waitTenSeconds_real = new(fServerWatchSeconds);
 
     /// <summary>Asks for the server time; the answer sets <see cref="timeCurTime"/> and reports nothing.</summary>
     public void GetCurrentTime() => RequestServerTime(null);
@@ -88,6 +89,7 @@ public sealed partial class PlayfabManager
         {
             yield return waitTenSeconds_real;
             GetCurrentTime_WithCallback(OnWatcherTime);
+            WatchMails();
         }
     }
 

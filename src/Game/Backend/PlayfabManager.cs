@@ -44,6 +44,11 @@ public sealed partial class PlayfabManager : Component
         Scene.Services.Set<IClosingFlush>(this);
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void Start()
     {
         gameManager ??= GameManager.instance;
@@ -55,6 +60,7 @@ public sealed partial class PlayfabManager : Component
     {
         deadlines?.Expire();
         RunSaveQueue(Clock.FixedUnscaledDeltaTime);
+        RetrySaveWhileFailing();
     }
 
     /// <summary>Whether the client holds a backend session.</summary>

@@ -10,15 +10,15 @@ public sealed partial class GameManager
     public PlayerSkinUI? playerSkinUI;
     public SkinInfoUI? skinInfoUI;
 
-    partial void ShowPlayerSkinUI() => playerSkinUI?.Show();
+    /// <summary>Shows the skin list as the collection.</summary>
+    void ShowPlayerSkinUI() => playerSkinUI?.Show();
 
-    partial void ShowRelicListUI() => relicListUI?.Show();
+    void ShowRelicListUI() => relicListUI?.Show();
 
-    partial void ShowInventoryUI() => inventoryUI?.Show();
+    void ShowInventoryUI() => inventoryUI?.Show();
 
     /// <summary>Opens the ally equipment picker in its dismantle mode.</summary>
     public void ShowAllyEquipDismantle() => ShowAllyEquipSelectDismantleMode();
 
     // Filled by the ally equipment picker's screen when it joins.
-    partial void ShowAllyEquipSelectDismantleMode();
 }

@@ -141,6 +141,7 @@ public sealed class AllyData
         _ => 0.2f,
     };
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public void UpdateAffinity(AllyInfo allyInfo) => nAffinity = allyInfo.nAffinity;
 
     /// <summary>A copy with its own skill record.</summary>

@@ -24,6 +24,11 @@ public sealed class AllyDatabase : Component
         BuildCatalogue();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     void BuildCatalogue()
     {
         for (int i = 0; i < (int)CharacterType.Count; i++) listAllyData.Add(new AllyData((CharacterType)i));

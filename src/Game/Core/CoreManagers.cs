@@ -2,7 +2,7 @@ using Tormhaven.Platform;
 
 namespace Tormhaven.Game;
 
-/// <summary>Places the player state and the catalogues in a scene, as the editor laid them out: the catalogues beside the game manager.</summary>
+/// <summary>Places the player state and the catalogues in a scene: the catalogues beside the game manager.</summary>
 public static class CoreManagers
 {
     public static GameManager Build(Node parent)

@@ -9,13 +9,11 @@ public sealed partial class GameManager
     /// <summary>The locale code lookups use; empty means the table's selected locale.</summary>
     public string currentLocale = "";
 
-    partial void LookUpLocale(string strKey, ref string strText)
-    {
-        var locale = Scene.Services.Find<LocaleService>();
-        if (locale != null) strText = locale.Get(strKey, currentLocale);
-    }
+    /// <summary>The text of a Korean key in the current language; the key itself in a scene without a table.</summary>
+    public string GetLocaleString(string strKey) =>
+        Scene.Services.Find<LocaleService>()?.Get(strKey, currentLocale) ?? strKey;
 
-    partial void SetLocaleFromSystem()
+    void SetLocaleFromSystem()
     {
         var locale = Scene.Services.Find<LocaleService>();
         var device = Scene.Services.Find<IDevice>();

@@ -3,14 +3,10 @@ namespace Tormhaven.Game;
 // The player state's hooks into the main screen.
 public sealed partial class GameManager
 {
-    partial void CountMemoryShardMaps(ref int nCount)
-    {
-        if (mainUIController != null) nCount = mainUIController.objectMapList.Length;
-    }
+    /// <summary>Refreshes the gold and ruby balances of the main screen.</summary>
+    public void UpdateCurrencyUI() => mainUIController?.UpdateCurrency();
 
-    partial void UpdateMainCurrency() => mainUIController?.UpdateCurrency();
+    void HideTargeting() => mainUIController?.HideTargeting();
 
-    partial void HideTargeting() => mainUIController?.HideTargeting();
-
-    partial void CheckRedDot() => mainUIController?.CheckRedDot();
+    void CheckRedDot() => mainUIController?.CheckRedDot();
 }

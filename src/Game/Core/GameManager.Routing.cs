@@ -9,7 +9,7 @@ public sealed partial class GameManager
 {
     public const int nNoTutorialHook = -1;
 
-    // The buttons as the editor set them; a scene without the main screen has none.
+    // The main screen's buttons, set when the main screen is built; a scene without the main screen has none.
     public Button? buttonPlayerStatUI;
     public Button? buttonAllyListUI;
     public Button? buttonSkinListUI;
@@ -53,7 +53,7 @@ public sealed partial class GameManager
         tutorialManager?.ShowTutorial();
     }
 
-    partial void WireMainButtons()
+    void WireMainButtons()
     {
         buttonPlayerStatUI?.OnClick.AddListener(PushPlayerStat);
         buttonAllyListUI?.OnClick.AddListener(PushAllyList);
@@ -275,58 +275,4 @@ public sealed partial class GameManager
         ScreenOpened?.Invoke(strScreen);
         if (nTutorialHook != nNoTutorialHook && nTutorialIndex == nTutorialHook) ShowTutorial();
     }
-
-    // The screens themselves belong to their own subsystems, which fill these in.
-    partial void ShowPlayerStatUI();
-
-    /// <summary>Shows the ally list, not in entry mode.</summary>
-    partial void ShowAllyListUI();
-
-    /// <summary>Shows the skin list as the collection.</summary>
-    partial void ShowPlayerSkinUI();
-
-    partial void ShowAllyEntrySettingUI();
-
-    partial void ShowPlayerEquipUI();
-
-    partial void ShowRelicListUI();
-
-    partial void ShowPlayerSkillUI();
-
-    partial void ShowGamePause();
-
-    partial void ShowInventoryUI();
-
-    partial void ShowAllySummonUI();
-
-    partial void ShowSkinSummonUI();
-
-    partial void ShowSynthesisSelectUI();
-
-    partial void ShowAllyEquipPromoteUI();
-
-    partial void ShowMysteriousHierachyUI();
-
-    partial void ShowDungeonUI();
-
-    partial void ShowOrdealUI();
-
-    partial void ShowMemoryShardUI();
-
-    partial void ShowMissionUI();
-
-    partial void ShowShopUI();
-
-    partial void ShowDailyAttendanceUI();
-
-    partial void ShowAchievementUI();
-
-    partial void ShowMailBoxUI();
-
-    partial void ShowRankingUI();
-
-    /// <summary>Shows the gold exchange.</summary>
-    partial void ShowCashShopUI();
-
-    partial void ShowSettingUI();
 }

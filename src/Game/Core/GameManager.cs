@@ -108,6 +108,11 @@ public sealed partial class GameManager : Component
         SetCreationArrays();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     void SetCreationDefaults()
     {
         fBGMScale = 0.5f;
@@ -180,9 +185,7 @@ public sealed partial class GameManager : Component
         BuildPlayerRecords();
         SetStartWallet();
         playerSkinInfoList[0].SetOpen();
-        int nMapCount = 0;
-        CountMemoryShardMaps(ref nMapCount);
-        nMaxMemoryShardLevel = nMapCount;
+        nMaxMemoryShardLevel = mainUIController?.objectMapList.Length ?? 0;
         nCurMemoryShardLevel = 0;
         nOpenMemoryShardLevel = 0;
         PrepareListScreens();

@@ -19,6 +19,11 @@ public sealed class ItemDatabase : Component
         BuildCatalogue();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     void BuildCatalogue()
     {
         listItem.Clear();

@@ -27,6 +27,7 @@ public sealed class PlayerEquipData
 
     public void Init() => itemInfoEquip = new PlayerEquipInfo();
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public void SetItemInfo(PlayerEquipInfo itemInfo) => itemInfoEquip = itemInfo;
 
     public void CalculateUpgradeCost(out int gold, out int stone)

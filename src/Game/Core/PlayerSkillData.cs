@@ -39,6 +39,7 @@ public sealed class PlayerSkillData
 
     public int GetSkillLevel() => nSkillLevel;
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public SkillType GetSkillType() => eSkillType;
 
     public void UpdateSkillData()

@@ -15,4 +15,9 @@ public sealed class PlayerSkillDatabase : Component
         listPlayerSkillData.Clear();
         for (int i = 0; i < (int)SkillType.Count; i++) listPlayerSkillData.Add(new PlayerSkillData((SkillType)i));
     }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
 }

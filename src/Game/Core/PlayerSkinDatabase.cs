@@ -33,6 +33,11 @@ public sealed class PlayerSkinDatabase : Component
         listSkin_All.AddRange(listSkin_Normal);
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     public List<PlayerSkinType> GetSkinListByRating(Rating eRating)
     {
         var list = new List<PlayerSkinType>();

@@ -119,18 +119,13 @@ public sealed class WidgetSheet : Component
     void BuildList(Node page)
     {
         UiKit.Window(page, "Window_List", 30, 1150, 1020, 740);
-        var view = UiKit.Box(page, "Scroll View_Rows", 50, 1170, 980, 700);
-        view.AddComponent<Image>().Color = Color.Clear;
-        view.AddComponent<RectMask>();
-        var content = UiKit.Box(view, "Content", 0, 0, 980, 0);
+        var view = ScrollList.View(page, "Scroll View_Rows", new RectF(50, 1170, 980, 700)).Node;
         var row = UiKit.Box(view, "Row", 0, 0, 1, 1);
         UiKit.Picture(row, "Background", 0, 0, 980, 100, PanelArt.Inset);
         UiKit.Picture(row, "Icon", 14, 10, 80, 80, null);
         UiKit.Label(row, "Text_Name", 110, 0, 600, 100, "", UiKit.BodySize, TextAnchor.MiddleLeft);
         UiKit.Label(row, "Text_Count", 700, 0, 250, 100, "", UiKit.SmallSize, TextAnchor.MiddleRight, Palette.TextMuted);
         row.SetActive(false);
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content.GetRequired<RectTransform>();
         Grid = view.AddComponent<RecyclingGrid>();
         Grid.Template = row;
         Grid.CellSize = new Vector2(980, 100);

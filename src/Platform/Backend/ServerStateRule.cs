@@ -2,7 +2,8 @@ namespace Tormhaven.Platform.Backend;
 
 /// <summary>
 /// When the title settings say the server is closed: the one rule the game and the service both follow, so the game
-/// never plays on while the service refuses its writes, nor the other way round.
+/// never plays on while the service refuses its writes, nor the other way round. The game's reader asks these
+/// methods; the service states the same test in the SQL of its write check, from these constants.
 /// </summary>
 public static class ServerStateRule
 {
@@ -16,12 +17,4 @@ public static class ServerStateRule
 
     public const string ClosedValue = "false";
     public const string ClosedValueCapitalised = "False";
-
-    /// <summary>Whether the settings close the server.</summary>
-    public static bool IsClosed(IEnumerable<KeyValuePair<string, string>> titleData)
-    {
-        foreach (var (key, value) in titleData)
-            if (IsStateKey(key) && IsClosedValue(value)) return true;
-        return false;
-    }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Tormhaven.Platform;
 
 /// <summary>
-/// Run by a host when the player closes the program: the scene's pending work is started and its answers are
+/// Run by the program when the player leaves it, however that is: the scene's pending work is started and its answers are
 /// delivered on this thread, for a bounded time, so closing never hangs on a service that does not answer.
 /// </summary>
 public static class ClosingFlush

@@ -27,20 +27,13 @@ public sealed class Device : IDevice
 
     public bool IsInternetReachable { get; set; }
 
+    /// <summary>Set once the game asks to quit; the host ends its loop when it sees it.</summary>
     public bool QuitRequested { get; private set; }
-
-    /// <summary>Raised once when the game asks to quit; the host ends its loop.</summary>
-    public event Action? QuitCalled;
 
     /// <summary>Where <see cref="OpenUrl"/> sends addresses; the default starts xdg-open with the address as its one argument.</summary>
     public Action<string> UrlOpener { get; set; } = OpenWithSystem;
 
-    public void Quit()
-    {
-        if (QuitRequested) return;
-        QuitRequested = true;
-        QuitCalled?.Invoke();
-    }
+    public void Quit() => QuitRequested = true;
 
     public void OpenUrl(string url)
     {

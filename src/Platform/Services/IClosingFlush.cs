@@ -1,6 +1,6 @@
 namespace Tormhaven.Platform;
 
-/// <summary>What the game finishes when the player closes it (the window, or Ctrl+C without one): its pending saves.</summary>
+/// <summary>What the game finishes when the player leaves it (the window closed, Ctrl+C, the frames asked for run): its pending saves.</summary>
 public interface IClosingFlush
 {
     /// <summary>Starts the work; false when there is nothing to finish.</summary>

@@ -32,9 +32,6 @@ public sealed class UISystem : ISceneSystem
     /// <summary>True in the frame the back key was pressed.</summary>
     public bool BackPressedThisFrame { get; private set; }
 
-    /// <summary>Runs once per back-key press.</summary>
-    public event Action? BackPressed;
-
     public InputField? Focused { get; private set; }
 
     public bool IsDragging => eventData.Dragging && dragNode != null;
@@ -82,7 +79,6 @@ public sealed class UISystem : ISceneSystem
             case InputKind.Scroll: Wheel(e.Position, e.Amount); break;
             case InputKind.Back:
                 BackPressedThisFrame = true;
-                BackPressed?.Invoke();
                 break;
             case InputKind.Text: Focused?.InsertText(e.Text ?? ""); break;
             case InputKind.Paste: Focused?.Paste(e.Text ?? ""); break;

@@ -8,7 +8,7 @@ public class AudioManagerTests
     [Fact]
     public void CreationPublishesTheManagerWithHalfVolumesAndItsChannels()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         var audio = scene.Audio;
         Assert.Same(audio, AudioManager.instance);
         Assert.Equal((0.5f, 0.5f), (audio.fBgmVolume, audio.fSfxVolume));
@@ -25,7 +25,7 @@ public class AudioManagerTests
     [Fact]
     public void DifferentEffectsInOneFrameTakeTheNextFreeChannels()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         scene.Audio.PlaySfx(Sfx.UI_ButtonTouch);
         scene.Audio.PlaySfx(Sfx.Heal);
         scene.Audio.PlaySfx(Sfx.Critical);
@@ -36,7 +36,7 @@ public class AudioManagerTests
     [Fact]
     public void TheSearchStartsAtTheLastChannelAndTakesItAgainOnceItIsFree()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         scene.Audio.PlaySfx(Sfx.Heal);
         scene.Audio.PlaySfx(Sfx.UI_ButtonTouch);
         scene.Host.StepSeconds(0.3f);
@@ -49,7 +49,7 @@ public class AudioManagerTests
     [Fact]
     public void AnEffectRequestedAgainWhileActiveRestartsOnTheLastUsedChannel()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         scene.Audio.PlaySfx(Sfx.Heal);
         scene.Audio.PlaySfx(Sfx.Critical);
         scene.Audio.PlaySfx(Sfx.Heal);
@@ -63,7 +63,7 @@ public class AudioManagerTests
     [Fact]
     public void WithEveryChannelBusyANewEffectIsDroppedButAnActiveOneRestarts()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         var audio = scene.Audio;
         for (int i = 0; i < audio.nChannels; i++) audio.PlaySfx(Sfx.BlazeWave + i);
         Assert.Equal(audio.nChannels, scene.PlayingCount);
@@ -79,7 +79,7 @@ public class AudioManagerTests
     [Fact]
     public void AnEffectLeavesTheActiveSetAfterItsClipInScaledTime()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         float fLength = scene.Audio.sfxClips[(int)Sfx.Heal].Length;
         scene.Audio.PlaySfx(Sfx.Heal);
         Assert.Contains(Sfx.Heal, scene.Audio.activeSfxSet);
@@ -92,7 +92,7 @@ public class AudioManagerTests
     [Fact]
     public void WhilePausedAnEffectStaysActiveUntilTheGameRunsAgain()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         scene.Audio.PlaySfx(Sfx.Hit);
         scene.Clock.TimeScale = 0f;
         scene.Host.StepSeconds(2f);
@@ -107,7 +107,7 @@ public class AudioManagerTests
     [Fact]
     public void WithoutAGameManagerNothingPlays()
     {
-        var scene = new AudioScene(bWithGameManager: false);
+        using var scene = new AudioScene(bWithGameManager: false);
         scene.Audio.PlaySfx(Sfx.Hit);
         Assert.Equal(0, scene.PlayingCount);
         Assert.Empty(scene.Audio.activeSfxSet);
@@ -122,7 +122,7 @@ public class AudioManagerTests
     [InlineData(Sfx.Critical, 1)]
     public void AVariantIsDrawnWithinItsGroupEachTime(Sfx sfx, int nGroup)
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         var shared = GameRandom.Shared.State;
         var heard = new HashSet<int>();
         for (int i = 0; i < 60; i++)
@@ -137,7 +137,7 @@ public class AudioManagerTests
     [Fact]
     public void SavedVolumesApplyToEveryChannelAndToEachNewEffect()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         (scene.Gm!.fBGMScale, scene.Gm.fSFXScale) = (0.2f, 0.9f);
         scene.Audio.SetVolume();
         Assert.Equal(0.2f, scene.Audio.bgmPlayer.Volume);
@@ -155,7 +155,7 @@ public class AudioManagerTests
     [Fact]
     public void MusicLoopsUntilStoppedAndChangesTrack()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         var audio = scene.Audio;
         audio.PlayBgm(Bgm.Stage);
         scene.Host.StepSeconds(audio.bgmClip[(int)Bgm.Stage].Length * 2.5f);
@@ -170,7 +170,7 @@ public class AudioManagerTests
     [Fact]
     public void EachSkillSoundsTheEffectOfItsName()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         foreach (var eType in Enum.GetValues<AllySkillType>().Where(e => e is not (AllySkillType.NormalAttackLightning or AllySkillType.Count)))
         {
             var expected = eType == AllySkillType.EnhanceCrossSlash ? Sfx.EnhanceCorssSlash : Enum.Parse<Sfx>(eType.ToString());
@@ -189,7 +189,7 @@ public class AudioManagerTests
     [Fact]
     public void ASkillWithoutAnEffectLogsTheWarningAndIsSilent()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         var warnings = new List<string>();
         void Listen(LogLevel level, string message)
         {
@@ -205,7 +205,7 @@ public class AudioManagerTests
     [Fact]
     public void PlaybackSpeedSetsThePitchAndTheMixerCompensates()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         var mixer = new AudioMixer();
         scene.Audio.audioMixer = mixer;
         scene.Audio.SetSfxPlaybackSpeed(2f);
@@ -223,7 +223,7 @@ public class AudioManagerTests
     [Fact]
     public void TheGameManagersSoundRequestPlaysThroughTheManager()
     {
-        var scene = new AudioScene();
+        using var scene = new AudioScene();
         scene.Gm!.PlaySfx(GameManager.strSfxCurrencyUse);
         Assert.Equal(0, scene.ChannelOf(Sfx.UI_CurrncyUse));
     }

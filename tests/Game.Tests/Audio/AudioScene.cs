@@ -1,14 +1,13 @@
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Tests.Audio;
 
 /// <summary>The game manager beside the audio manager on the silent output, after the creation and start steps.</summary>
-internal sealed class AudioScene
+internal sealed class AudioScene : IDisposable
 {
     public AudioScene(bool bWithGameManager = true)
     {
-        GameManager.instance = null!;
-        AudioManager.instance = null;
         Host = new HeadlessHost { RenderFrames = false };
         Host.Scene.Services.Set<IAudioService>(new SilentAudio(Host.Scene.Clock));
         Host.Scene.Build(root =>
@@ -32,4 +31,6 @@ internal sealed class AudioScene
     }
 
     public int PlayingCount => Audio.sfxPlayers.Count(p => p.IsPlaying);
+
+    public void Dispose() => SceneTeardown.Destroy(Host.Scene);
 }

@@ -54,18 +54,8 @@ internal sealed class BackendHost : IDisposable
     string SignIn() => Call<LoginResult>(cb => Faulty.LoginWithEmail(strEmail, "secret-pass", cb)).Value.PlayerId;
 
     /// <summary>Makes a request outside the game and delivers its answer (and any other ready one) at once.</summary>
-    public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request)
-    {
-        BackendResult<T>? answer = null;
-        request(r => answer = r);
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (answer is null)
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.");
-            if (Host.Scene.Dispatcher.Drain() == 0) Host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow);
-        }
-        return answer;
-    }
+    /// <remarks>After a restart the service answers on this host's dispatcher, not on the first host's.</remarks>
+    public BackendResult<T> Call<T>(Action<Action<BackendResult<T>>> request) => Service.Call(request, Host.Scene.Dispatcher);
 
     /// <summary>Stores this device as the account's device, as the start sequence does.</summary>
     public void RecordThisDevice() => Call<Acknowledged>(cb => Faulty.RecordDeviceId(Device.DeviceId, cb));
@@ -104,16 +94,7 @@ internal sealed class BackendHost : IDisposable
         }
     }
 
-    void AwaitAnswers()
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (Waiting > 0)
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.");
-            if (Host.Scene.Dispatcher.Pending > 0) Host.StepFrames(1);
-            else Host.Scene.Dispatcher.WaitForWork(until - DateTime.UtcNow);
-        }
-    }
+    void AwaitAnswers() => AnswerWait.Until(Host.Scene.Dispatcher, () => Waiting <= 0, () => Host.StepFrames(1));
 
     /// <summary>The texts of the message boxes open now.</summary>
     public List<string> OpenBoxTexts() => OpenBoxes().ConvertAll(popup => popup.textSentence.Value);

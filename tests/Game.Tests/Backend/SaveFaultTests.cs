@@ -58,6 +58,74 @@ public sealed class SaveFaultTests
         Assert.Equal(200u, StoredGold(h));
     }
 
+    [Theory]
+    [InlineData(BackendOperation.GetUserReadOnlyData)]
+    [InlineData(BackendOperation.UpdateUserData)]
+    public void Saves_failing_for_a_minute_tell_the_player_once_and_the_first_save_after_recovery_stores_the_latest_state(BackendOperation operation)
+    {
+        using var h = new BackendHost();
+        h.RecordThisDevice();
+        QueueSave(h, 100);
+        h.Run(PlayfabManager.fJobCoolDown + 1f);
+        Assert.Equal(100u, StoredGold(h));
+
+        // A player who plays on for a minute while the service drops its replies, saving at once and queued.
+        h.Faulty.Inject(operation, BackendFault.NoAnswer());
+        uint unGold = 100;
+        var told = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            unGold += 10;
+            h.Gm.PlayerGold = unGold;
+            h.Gm.UpdateData(i % 3 == 0);
+            h.Run(5f);
+            told.AddRange(h.OpenBoxTexts());
+            h.CloseBoxes();
+        }
+        string strTold = Assert.Single(told);
+        Assert.StartsWith(h.Gm.GetLocaleString("서버가 일시적으로 중단되었습니다."), strTold, StringComparison.Ordinal);
+        Assert.Equal(100u, StoredGold(h));
+
+        h.Faulty.ClearAll();
+        int nWrites = h.Writes;
+        h.Run(PlayfabManager.fSaveRetrySeconds + DeadlineBackend.fDeadlineSeconds);
+        Assert.Equal(unGold, StoredGold(h));
+        Assert.Equal(nWrites + 1, h.Writes);
+        Assert.Empty(h.OpenBoxTexts());
+    }
+
+    /// <summary>
+    /// At-once saves, each a letter: "f" fails with no answer from the service, "l" lands; a number is that many
+    /// seconds without a save.
+    /// </summary>
+    [Theory]
+    [InlineData("f", false)]
+    [InlineData("f f", false)]
+    [InlineData("f f f", true)]
+    [InlineData("f 30 f", false)]
+    [InlineData("f 61 f", true)]
+    [InlineData("f f l f f", false)]
+    [InlineData("f 40 l 40 f", false)]
+    public void Only_saves_failing_several_times_in_a_row_or_for_over_a_minute_tell_the_player(string strSaves, bool bIsTold)
+    {
+        using var h = new BackendHost();
+        h.RecordThisDevice();
+        foreach (var strStep in strSaves.Split(' '))
+        {
+            if (float.TryParse(strStep, System.Globalization.CultureInfo.InvariantCulture, out float fSeconds))
+            {
+                h.Run(fSeconds);
+                continue;
+            }
+            if (strStep == "f") h.Faulty.Inject(BackendOperation.UpdateUserData, BackendFault.NoAnswer());
+            else h.Faulty.ClearAll();
+            h.Gm.UpdateData(true);
+            h.Run(DeadlineBackend.fDeadlineSeconds + 1f);
+        }
+        Assert.Equal(bIsTold ? 1 : 0, h.OpenBoxTexts().Count);
+        Assert.Equal(bIsTold, h.Playfab.bIsSaveFailureTold);
+    }
+
     public static TheoryData<BackendOperation, string> Faults()
     {
         var data = new TheoryData<BackendOperation, string>();

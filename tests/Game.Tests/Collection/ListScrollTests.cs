@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tormhaven.Game.Tests.Collection.Summon;
 using Tormhaven.Platform.UI;
 
@@ -70,6 +71,25 @@ public class ListScrollTests
         ScrollDown(host, strView);
         host.Tap(strClose);
         host.Tap(strOpen);
+        Assert.Equal(1f, Top(host, strView));
+    }
+
+    // A flick leaves the list coasting; the screen closed meanwhile must not drift from its top when it opens again.
+    [Theory]
+    [InlineData("Button_Mission", "MissionUI/Window/Scroll View", "MissionUI/Window/Button_OK")]
+    [InlineData("Button_Achievement", "AchievementUI/Window/Scroll View", "AchievementUI/Window/Button_OK")]
+    public void AListFlickedAndClosedOpensAgainStandingAtItsTop(string strOpen, string strView, string strClose)
+    {
+        using var host = new SummonHost();
+        host.Gm.nTutorialIndex = 100;
+        host.Tap(strOpen);
+        var view = UIGeometry.VisibleScreenRect(host.Host.Find(strView));
+        host.Host.Drag(view.Center + new Vector2(0f, 150f), view.Center - new Vector2(0f, 150f), steps: 3);
+        Assert.NotEqual(Vector2.Zero, host.Host.Find(strView).GetRequired<ScrollRect>().Velocity);
+        host.Host.Tap(strClose);
+        host.Main.Rest();
+        host.Tap(strOpen);
+        host.Host.StepSeconds(1f);
         Assert.Equal(1f, Top(host, strView));
     }
 }

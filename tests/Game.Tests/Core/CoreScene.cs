@@ -1,3 +1,4 @@
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Tests.Core;
@@ -31,5 +32,9 @@ internal sealed class CoreScene : IDisposable
     public List<string> Sounds { get; } = [];
     public List<string> Statistics { get; } = [];
 
-    public void Dispose() => GameRandom.Shared = previousRandom;
+    public void Dispose()
+    {
+        try { SceneTeardown.Destroy(Host.Scene); }
+        finally { GameRandom.Shared = previousRandom; }
+    }
 }

@@ -17,9 +17,9 @@ public class GamePauseTests
     {
         using var s = Paused();
         Assert.True(s.Gm.gamePause.Node.ActiveSelf);
-        Assert.Equal([true], s.Pauses);
+        Assert.Equal(0f, s.Host.Scene.Clock.TimeScale);
         s.Host.Tap("Button_Resume");
-        Assert.Equal([true, false], s.Pauses);
+        Assert.Equal(s.Gm.GetGameSpeed(), s.Host.Scene.Clock.TimeScale);
         Assert.False(s.Gm.gamePause.Node.ActiveSelf);
     }
 
@@ -30,7 +30,7 @@ public class GamePauseTests
         s.PressBack();
         s.Host.Tap("Button_Setting");
         Assert.True(s.Gm.gamePause.Node.ActiveSelf);
-        Assert.Equal([true], s.Pauses);
+        Assert.Equal(0f, s.Host.Scene.Clock.TimeScale);
         Assert.False(s.Gm.settingUI.Node.ActiveSelf);
     }
 
@@ -42,8 +42,7 @@ public class GamePauseTests
         Assert.Equal("Return to the main screen?", s.Host.TextOf("PopUpUI/Window/Text_Sentence"));
         s.PressBack();
         Assert.True(s.Gm.gamePause.Node.ActiveSelf);
-        Assert.Equal(0, s.Returns);
-        Assert.Equal([true], s.Pauses);
+        Assert.Equal(0f, s.Host.Scene.Clock.TimeScale);
     }
 
     [Fact]
@@ -52,7 +51,6 @@ public class GamePauseTests
         using var s = Paused();
         s.Host.Tap("Button_ReturnHome");
         s.Host.Tap("Button_Yes");
-        Assert.Equal(1, s.Returns);
         Assert.False(s.Gm.gamePause.Node.ActiveSelf);
     }
 }

@@ -32,11 +32,11 @@ public class SettingUITests
     public void Dragging_the_music_slider_to_zero_silences_it_before_closing()
     {
         using var s = Open();
-        int nApplied = s.VolumeApplies;
         s.Host.Drag("Slider_Bgm", new Vector2(-900f, 0f));
         Assert.Equal(0f, s.Gm.fBGMScale);
         Assert.Equal(0.7f, s.Gm.fSFXScale);
-        Assert.True(s.VolumeApplies > nApplied);
+        Assert.Equal(0f, s.Audio.bgmPlayer.Volume);
+        Assert.All(s.Audio.sfxPlayers, p => Assert.Equal(0.7f, p.Volume));
         Assert.True(s.Gm.settingUI.Node.ActiveSelf);
         Assert.Empty(s.Saves);
     }
@@ -127,10 +127,13 @@ public class SettingUITests
     static Platform.Drawing.Painter? Face(Button button) => ((Image)button.TargetGraphic!).Painter;
 
     [Fact]
-    public void Logout_goes_to_the_session()
+    public void Logout_ends_the_session_and_says_so()
     {
         using var s = Open();
+        s.Gm.bIsLogin = true;
         s.Host.Tap("Button_Logout");
-        Assert.Equal(1, s.Logouts);
+        s.Host.StepFrames(1);
+        Assert.False(s.Gm.bIsLogin);
+        Assert.Contains(s.Gm.GetLocaleString("로그아웃합니다. 게임을 재접속 해주세요."), s.Host.TextOf("PopUpUI/Window/Text_Sentence"));
     }
 }

@@ -5,7 +5,10 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Settings;
 
-/// <summary>A test host with the locale table, a device speaking the given language, the game manager and the locale manager; records the seams it raised.</summary>
+/// <summary>
+/// A test host with the locale table, a device speaking the given language, the game manager, the locale manager and
+/// the audio manager on the silent output; records the saves and messages the game manager asked for.
+/// </summary>
 internal sealed class SettingsScene : IDisposable
 {
     static readonly Lazy<LocaleTable> table = new(() => LocaleTable.Load(LocaleTable.DefaultPath));
@@ -14,20 +17,18 @@ internal sealed class SettingsScene : IDisposable
     {
         Host.Scene.Services.Set<IDevice>(new Platform.Device(Host.Data, systemLanguage));
         Host.Scene.Services.Set(Locale);
+        Host.Scene.Services.Set<IAudioService>(new SilentAudio(Host.Scene.Clock));
         Host.Scene.Build(root =>
         {
             var managers = root.AddChild("Managers");
             Gm = CoreManagers.Build(managers);
             Lm = managers.AddChild("LocaleManager").AddComponent<LocaleManager>();
+            Audio = managers.AddChild("AudioManager").AddComponent<AudioManager>();
             if (withScreens) BuildScreens(managers);
         });
         Gm.SaveRequested += Saves.Add;
         Gm.QuestTextRedrawRequested += () => QuestRedraws++;
-        Gm.LogoutRequested += () => Logouts++;
         Gm.MessageShown += Messages.Add;
-        Gm.AudioVolumesChanged += () => VolumeApplies++;
-        Gm.BattlePauseRequested += Pauses.Add;
-        Gm.ReturnToMainRequested += () => Returns++;
         // Past the first back debounce window, as a player is by the time a screen opens.
         Host.StepSeconds(0.5f);
     }
@@ -44,13 +45,10 @@ internal sealed class SettingsScene : IDisposable
     public LocaleService Locale { get; } = new(table.Value);
     public GameManager Gm { get; private set; } = null!;
     public LocaleManager Lm { get; private set; } = null!;
+    public AudioManager Audio { get; private set; } = null!;
     public List<bool> Saves { get; } = [];
     public List<string> Messages { get; } = [];
     public int QuestRedraws { get; private set; }
-    public int Logouts { get; private set; }
-    public int VolumeApplies { get; private set; }
-    public List<bool> Pauses { get; } = [];
-    public int Returns { get; private set; }
 
     /// <summary>A back press, then enough real time for the next one to count.</summary>
     public void PressBack()
@@ -59,5 +57,9 @@ internal sealed class SettingsScene : IDisposable
         Host.StepSeconds(0.2f);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (AudioManager.instance == Audio) AudioManager.instance = null;
+        Host.Dispose();
+    }
 }

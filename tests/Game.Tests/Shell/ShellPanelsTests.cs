@@ -1,3 +1,4 @@
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
@@ -11,6 +12,7 @@ public class ShellPanelsTests
     public void TheGameSceneHandsTheSharedPanelsToTheGameManagerUnderTheirLayers()
     {
         var host = new HeadlessHost();
+        using var teardown = SceneTeardown.Scope(host.Scene);
         var gm = GameScene.Build(host.Scene, new FixedTextMeasure());
         host.StepFrame();
         var canvas = host.Scene.Root.GetComponentInChildren<Canvas>()!;

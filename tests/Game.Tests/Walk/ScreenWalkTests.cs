@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.UI;
@@ -39,26 +40,128 @@ public class ScreenWalkTests
         var failures = new List<string>();
         var audit = new TextAudit(walk.Table, nLanguage);
         Prepare(walk);
-        walk.EnterMain();
-        // A new day greets the player with the attendance calendar, once its day check has answered.
-        walk.Host.WaitUntil(() => { walk.AwaitAnswers(); return walk.Gm.dailyAttendanceUI!.Node.ActiveSelf; }, 15f, "the attendance calendar of the new day");
-        walk.Host.StepSeconds(2f);
-        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != null; i++) walk.Back();
+        EnterTown(walk);
         ChooseLanguage(walk, nLanguage, audit, failures);
         audit.Allowed.Add(walk.Gm.strUserName);
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "town"));
+        failures.AddRange(UnnamedButtons(walk.Ui.objectMainContents, "town"));
 
         foreach (var name in townButtons) WalkScreen(walk, audit, name, failures);
 
         walk.Tap("Button_ChangeAdventure");
         walk.WaitForCurtain();
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
+        failures.AddRange(UnnamedButtons(walk.Ui.objectAdventureContents, "adventure"));
         foreach (var name in modeButtons) WalkScreen(walk, audit, name, failures);
         WalkStage(walk, audit, failures);
         WalkDefeat(walk, audit, failures);
         WalkModeBattles(walk, audit, failures);
 
         Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
+    }
+
+    // A caption filled when the relic screen was built follows a language chosen later; the cost reads "owned / needed".
+    [Fact]
+    public void TheRelicScreenShowsTheLanguageChosenAfterTheStart()
+    {
+        using var walk = new WalkHost();
+        var gm = walk.Gm;
+        gm.nTutorialIndex = 60;
+        gm.relicDatas[3].OpenRelic();
+        gm.relicDatas[3].nRelicLevel = 7;
+        gm.PlayerRelicFragments = 37;
+        EnterTown(walk);
+        int nKorean = LocaleService.IndexOf("ko");
+        ChooseLanguage(walk, nKorean, new TextAudit(walk.Table, nKorean), []);
+        walk.Tap("Button_RelicList");
+        walk.Tap("RelicSlot_3");
+        var ui = gm.relicListUI!;
+        Assert.Equal("강화", UiKit.Caption(ui.buttonUpgrade).Shown);
+        var texts = new List<Text>();
+        ui.needItemSlot.Node.GetComponentsInChildren(texts);
+        var shown = texts.Where(t => t.Node.ActiveInHierarchy && t.Shown.Length > 0).OrderBy(t => UIGeometry.VisibleScreenRect(t.Node).X).Select(t => t.Shown);
+        Assert.Equal(["37", "/", "7"], shown);
+    }
+
+    // A locked mode keeps its name in sight and names, in the language of the moment, the stage whose clear opens it;
+    // it still refuses a tap.
+    [Fact]
+    public void ALockedModeNamesTheStageThatOpensIt()
+    {
+        using var walk = new WalkHost();
+        var gm = walk.Gm;
+        gm.nTutorialIndex = 60;
+        gm.nCurStage = 30;
+        EnterTown(walk);
+        int nRussian = LocaleService.IndexOf("ru");
+        var audit = new TextAudit(walk.Table, nRussian);
+        var failures = new List<string>();
+        ChooseLanguage(walk, nRussian, audit, failures);
+        walk.Tap("Button_ChangeAdventure");
+        walk.WaitForCurtain();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "adventure"));
+        Assert.Empty(failures);
+        foreach (var (button, nStage, bIsLocked) in (ReadOnlySpan<(Button, int, bool)>)[
+            (gm.buttonMysteriousHierachy!, 15, false), (gm.buttonDungeon!, 50, true), (gm.buttonOrdeal!, 70, true)])
+        {
+            var hint = button.Node.Find("Lock")!.Find("Text_UnlockCondition")!.GetRequired<Text>();
+            Assert.Equal(bIsLocked, hint.Node.ActiveInHierarchy);
+            Assert.Equal(bIsLocked, walk.Host.WhyTapRefused(button.Node) != null);
+            Assert.Equal(walk.Locale.Get("스테이지 {0} 클리어 시 해금", nRussian).Replace("{0}", nStage.ToString(System.Globalization.CultureInfo.InvariantCulture)), hint.Shown);
+            if (!bIsLocked) continue;
+            // The name stays readable beside the lock, never under it.
+            var name = TextAudit.InkRect(UiKit.Caption(button));
+            var lockIcon = UIGeometry.VisibleScreenRect(button.Node.Find("Lock")!.Find("Icon")!);
+            Assert.True(lockIcon.Intersect(name).Width <= 0f || lockIcon.Intersect(name).Height <= 0f, $"the lock covers the name of {button.Node.Name}");
+        }
+    }
+
+    // The sign-in screen and its three windows, in the device's language, which it takes when it starts.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheSignInScreenNamesItsButtonsInTheDevicesLanguage(int nLanguage)
+    {
+        using var walk = new WalkHost(LocaleCodes.All[nLanguage], bWithSignIn: true);
+        var failures = new List<string>();
+        var audit = new TextAudit(walk.Table, nLanguage);
+        audit.Allowed.Add("name@example.com");
+        audit.Allowed.Add("3 ~ 10");
+        var login = walk.Gm.loginUI!;
+        walk.Rest();
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "sign-in"));
+        failures.AddRange(UnnamedButtons(login.Node, "sign-in"));
+        foreach (var (strOpener, window, close) in (ReadOnlySpan<(string, Node, Button)>)[
+            ("Button_PellockLogin", login.objectPellockLogin, login.buttonPellockLoginClose),
+            ("Button_PellockSignIn", login.objectSignIn, login.buttonPellockSignInClose)])
+        {
+            walk.Tap(strOpener);
+            if (!window.ActiveSelf) failures.Add($"sign-in: '{strOpener}' opened no window");
+            failures.AddRange(audit.Check(walk.Host.Canvas.Node, "sign-in > " + window.Name));
+            failures.AddRange(UnnamedButtons(window, "sign-in > " + window.Name).Where(f => !f.Contains(close.Node.Name, StringComparison.Ordinal)));
+            if (window.Name == "SignIn") break;
+            walk.Tap(close);
+        }
+        // The sign-up's details lead on to the nickname.
+        walk.Tap("InputField_SigninId");
+        walk.Host.TypeText("walker2@example.com");
+        walk.Tap("InputField_SigninPassword");
+        walk.Host.TypeText("secret1");
+        walk.Tap("Button_PellockSignInConfirm");
+        walk.Rest();
+        if (!login.objectNickName.ActiveSelf) failures.Add("sign-in: the sign-up's confirmation opened no nickname window");
+        audit.Allowed.Add("walker2@example.com");
+        failures.AddRange(audit.Check(walk.Host.Canvas.Node, "sign-in > nickname"));
+        failures.AddRange(UnnamedButtons(login.objectNickName, "sign-in > nickname").Where(f => !f.Contains(login.buttonNickNameClose.Node.Name, StringComparison.Ordinal)));
+        Assert.True(failures.Count == 0, $"{failures.Count} problem(s):\n" + string.Join("\n", failures.Distinct()));
+    }
+
+    static void EnterTown(WalkHost walk)
+    {
+        walk.EnterMain();
+        // A new day greets the player with the attendance calendar, once its day check has answered.
+        walk.Host.WaitUntil(() => { walk.AwaitAnswers(); return walk.Gm.dailyAttendanceUI!.Node.ActiveSelf; }, 15f, "the attendance calendar of the new day");
+        walk.Host.StepSeconds(2f);
+        for (int i = 0; i < 3 && BackButtonManager.Instance?.Top != null; i++) walk.Back();
     }
 
     // A player well on in the game, so that every button of the town and the adventure is open.
@@ -117,6 +220,7 @@ public class ScreenWalkTests
             failures.Add($"{strScreen}: '{strOpener}' opened no screen");
             return;
         }
+        HoverFirstItem(walk, audit, screen.Node, strScreen, failures);
         foreach (var tab in Tabs(screen.Node))
         {
             if (walk.Host.WhyTapRefused(tab.Node) != null) continue;
@@ -235,6 +339,23 @@ public class ScreenWalkTests
         }
     }
 
+    // The tooltip of the first item the pointer can reach on a screen (a reward, a price, a piece of equipment).
+    static void HoverFirstItem(WalkHost walk, TextAudit audit, Node screen, string strWhere, List<string> failures)
+    {
+        var slots = new List<ItemSlot>();
+        screen.GetComponentsInChildren(slots);
+        var slot = slots.Find(s => s.Node.ActiveInHierarchy && s.itemData != null && s.bIsCanShowTooltip && PointerReaches(walk, s.Node));
+        if (slot != null) Hover(walk, audit, slot, strWhere + " > item tooltip", failures);
+    }
+
+    static bool PointerReaches(WalkHost walk, Node node)
+    {
+        var rect = UIGeometry.VisibleScreenRect(node);
+        if (rect.Width <= 0f || rect.Height <= 0f) return false;
+        var hits = walk.Host.UI.RaycastAll(rect.Center);
+        return hits.Count > 0 && (hits[0] == node || hits[0].IsDescendantOf(node));
+    }
+
     static void Hover(WalkHost walk, TextAudit audit, ItemSlot? slot, string strWhere, List<string> failures)
     {
         if (slot == null)
@@ -281,6 +402,8 @@ public class ScreenWalkTests
         walk.Host.WaitUntil(() => gm.bIsBattleStart && gm.bIsCanManipulate, 20f, "the fight to begin");
         walk.Host.StepSeconds(1f);
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "battle"));
+        failures.AddRange(UnnamedButtons(walk.Ui.objectBattleContents, "battle"));
+        ReadSkillBanner(walk, audit, failures);
         // Stage 100 cleared opens the first relic: its box, then the relic with its name, before the result.
         walk.Host.WaitUntil(() => gm.relicUnlockUI!.Node.ActiveSelf || gm.stageResultUI!.Node.ActiveSelf || gm.stageFailedUI!.Node.ActiveSelf, 300f, "the stage to end");
         if (gm.relicUnlockUI!.Node.ActiveSelf)
@@ -293,10 +416,53 @@ public class ScreenWalkTests
         walk.Host.StepSeconds(0.5f);
         if (!gm.stageResultUI!.Node.ActiveSelf) failures.Add("battle: the hero lost the stage, so its result was not read");
         failures.AddRange(audit.Check(walk.Host.Canvas.Node, "stage result"));
+        HoverFirstItem(walk, audit, gm.stageResultUI.Node, "stage result", failures);
     }
 
-    // The next stage fought again by a hero without his added stats, who loses it: on the way, the pause screen
-    // and its question, then the defeat screen.
+    // The banner that names a skill shows for a second: the hero's first skill, set to be used on its own, is read
+    // once its banner has slid in, and the banner stands wholly on the screen.
+    static void ReadSkillBanner(WalkHost walk, TextAudit audit, List<string> failures)
+    {
+        var gm = walk.Gm;
+        var notify = gm.skillNotifyUI;
+        walk.Tap(gm.player!.playerSkillSlots[0].buttonSkillAutoUse);
+        bool bIsShown = false;
+        for (float t = 0f; t < 30f && !bIsShown; t += 0.05f)
+        {
+            walk.Host.StepSeconds(0.05f);
+            bIsShown = Vector2.Distance(notify.rectAlly.AnchoredPosition, notify.vecShowPosAlly) < 1f;
+        }
+        if (!bIsShown)
+        {
+            failures.Add($"battle: the hero's skill was not used, so its banner was not read (energy {gm.player.nCurEnergyCount}, auto {gm.player.listAutoSkillIndices.Count}, banner {notify.rectAlly.AnchoredPosition} to {notify.vecShowPosAlly}, {gm.bIsBattleStart})");
+            return;
+        }
+        failures.AddRange(audit.Check(notify.Node, "skill banner"));
+        var banner = UIGeometry.VisibleScreenRect(notify.rectAlly.Node);
+        var screen = UIGeometry.ScreenRect(walk.Host.Canvas.Node);
+        if (banner.X < screen.X - 1f || banner.Right > screen.Right + 1f || banner.Y < screen.Y - 1f || banner.Bottom > screen.Bottom + 1f)
+            failures.Add(F($"skill banner: shown at {banner} beyond the screen {screen}"));
+    }
+
+    /// <summary>Every button the player can see carries a name in words, not only an icon or a number.</summary>
+    static IEnumerable<string> UnnamedButtons(Node root, string strWhere)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+        {
+            if (!button.Node.ActiveInHierarchy || UIGeometry.VisibleScreenRect(button.Node).Width < 1f) continue;
+            var texts = new List<Text>();
+            button.Node.GetComponentsInChildren(texts);
+            if (!texts.Exists(t => t.Node.ActiveInHierarchy && t.Shown.Any(char.IsLetter) && UIGeometry.VisibleScreenRect(t.Node).Width > 1f))
+                yield return $"{strWhere}: the button '{button.Node.Path}' shows no name";
+        }
+    }
+
+    static string F(FormattableString s) => s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // The next stage fought again by a hero without his added stats, who loses it: on the way, his skill's banner,
+    // the pause screen and its question, then the defeat screen.
     static void WalkDefeat(WalkHost walk, TextAudit audit, List<string> failures)
     {
         var gm = walk.Gm;

@@ -18,9 +18,12 @@ internal sealed class WalkHost : IDisposable
     static readonly Lazy<FontChain> fonts = new(BundledFonts.Load);
     static readonly Lazy<LocaleTable> table = new(() => LocaleTable.Load(LocaleTable.DefaultPath));
 
-    public WalkHost()
+    /// <param name="strDeviceLanguage">The device's language (a culture name); the machine's when null.</param>
+    /// <param name="bWithSignIn">Builds the sign-in screen too, which the player meets first.</param>
+    public WalkHost(string? strDeviceLanguage = null, bool bWithSignIn = false)
     {
         Host = new TestHost(text: fonts.Value);
+        if (strDeviceLanguage != null) Host.Scene.Services.Set<IDevice>(new Tormhaven.Platform.Device(Host.Data, strDeviceLanguage));
         Locale = new LocaleService(table.Value);
         Host.Scene.Services.Set(Locale);
         // The shop counts down on the device clock to a time the server gave, so the two clocks agree here.
@@ -28,7 +31,11 @@ internal sealed class WalkHost : IDisposable
         Counting = new PendingBackend(Service.Service);
         Host.Scene.Services.Set<IBackendService>(Counting);
         string strPlayerId = Service.SignUpAndIn("walker@example.com", displayName: "Walker");
-        Host.Scene.Build(root => Gm = GameScene.BuildInto(root, Host.Canvas));
+        Host.Scene.Build(root =>
+        {
+            Gm = GameScene.BuildInto(root, Host.Canvas);
+            if (bWithSignIn) GameScene.BuildSession(Host.Canvas);
+        });
         Gm.MessageShown += Messages.Add;
         Host.StepFrames(1);
         Gm.strMasterId = strPlayerId;
@@ -94,15 +101,8 @@ internal sealed class WalkHost : IDisposable
     /// Blocks until every request in flight has been answered, stepping a frame only to deliver an answer, so the
     /// game's own waits (a second for the server time) see the answer as they would on a quick connection.
     /// </summary>
-    public void AwaitAnswers()
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (Counting.Pending > 0)
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The service did not answer.\n" + Host.DumpVisibleTree());
-            if (Host.Scene.Dispatcher.WaitForWork(TimeSpan.FromMilliseconds(100))) Host.StepFrames(1);
-        }
-    }
+    public void AwaitAnswers() =>
+        AnswerWait.Until(Host.Scene.Dispatcher, () => Counting.Pending <= 0, () => Host.StepFrames(1), describe: Host.DumpVisibleTree);
 
     /// <summary>The back key, after its own debounce has run out.</summary>
     public void Back()

@@ -56,7 +56,7 @@ public class DispatcherTests
     {
         var d = new MainThreadDispatcher();
         bool second = false;
-        DevLog.EchoToConsole = false;
+        using var quiet = new QuietConsole();
         d.Post(() => throw new InvalidOperationException("boom"));
         d.Post(() => second = true);
         d.Drain();

@@ -83,8 +83,7 @@ public class FaultTests
             if (level == LogLevel.Error) lines.Add(line);
         }
         DevLog.Written += Seen;
-        bool echo = DevLog.EchoToConsole;
-        DevLog.EchoToConsole = false;
+        using var quiet = new QuietConsole();
         try
         {
             var scene = new Scene { FaultHandler = Scene.LogFault };
@@ -94,7 +93,6 @@ public class FaultTests
         finally
         {
             DevLog.Written -= Seen;
-            DevLog.EchoToConsole = echo;
         }
         var line = Assert.Single(lines, l => l.Contains("Update of Faulty on 'Bad'"));
         Assert.Contains("boom in Update", line);

@@ -55,7 +55,7 @@ public class BundledTableTests
     [Fact]
     public void Table_is_the_merge_of_its_sources()
     {
-        // tools/locale/merge.py writes the table; this catches a source edited without running it.
+        // The merge-locale tool writes the table; this catches a source edited without running it.
         var stale = new List<string>();
         foreach (var code in LocaleCodes.All)
         {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tormhaven.Game.Testing;
 using Xunit.Abstractions;
 
 namespace Tormhaven.Platform.Tests.Localization;
@@ -12,11 +13,7 @@ public partial class QuotedTextsCrossCheckTests(ITestOutputHelper output)
     [GeneratedRegex("\"([^\"\\n]*)\"")]
     private static partial Regex Quoted();
 
-    static string? QuotedTextsFolder()
-    {
-        var dir = Environment.GetEnvironmentVariable("TORMHAVEN_QUOTED_TEXTS");
-        return !string.IsNullOrEmpty(dir) && Directory.Exists(dir) ? dir : null;
-    }
+    const string strVariable = "TORMHAVEN_QUOTED_TEXTS";
 
     static HashSet<string> QuotedKorean(string folder) =>
         Directory.EnumerateFiles(folder, "*.md")
@@ -24,15 +21,11 @@ public partial class QuotedTextsCrossCheckTests(ITestOutputHelper output)
             .Where(LocaleAssets.HasHangul)
             .ToHashSet(StringComparer.Ordinal);
 
-    [Fact]
+    [EnvironmentFact(strVariable, "to the folder of markdown texts to check the table against")]
     public void Keys_and_log_sentences_agree_with_the_quoted_texts()
     {
-        var folder = QuotedTextsFolder();
-        if (folder == null)
-        {
-            output.WriteLine("Skipped: TORMHAVEN_QUOTED_TEXTS names no folder.");
-            return;
-        }
+        var folder = Environment.GetEnvironmentVariable(strVariable)!;
+        Assert.True(Directory.Exists(folder), $"{strVariable} names no folder: {folder}");
         var quoted = QuotedKorean(folder);
         var keys = LocaleAssets.Keys.ToHashSet(StringComparer.Ordinal);
         var notKept = quoted.Where(q => !keys.Contains(q) && !LocaleAssets.LogOnly.Contains(q)).Order(StringComparer.Ordinal).ToList();

@@ -152,18 +152,17 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_is_delivered_once_per_press()
+    public void The_back_key_holds_for_the_frame_of_its_press_only()
     {
-        int backs = 0;
-        host.UI.BackPressed += () => backs++;
         host.Back();
-        Assert.Equal(1, backs);
+        Assert.True(host.UI.BackPressedThisFrame);
         host.StepFrames(3);
-        Assert.Equal(1, backs);
         Assert.False(host.UI.BackPressedThisFrame);
         host.Host.Back();
         host.Host.Back();
         host.StepFrames(1);
-        Assert.Equal(3, backs);
+        Assert.True(host.UI.BackPressedThisFrame);
+        host.StepFrames(1);
+        Assert.False(host.UI.BackPressedThisFrame);
     }
 }

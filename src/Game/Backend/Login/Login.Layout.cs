@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-// The sign-in screen as the editor laid it out: the title over the start backdrop, the three choices, and the three
+// The sign-in screen's layout: the title over the start backdrop, the three named choices, and the three
 // windows (e-mail sign-in, sign-up, nickname), each over a dimmed background of its own.
 public sealed partial class Login
 {
@@ -29,8 +29,11 @@ public sealed partial class Login
 
     static Button Choice(Node parent, string name, float y, ButtonStyle style, Painter mark)
     {
-        var button = UiKit.Button(parent, name, 240f, y, 600f, 140f, style: style);
-        UiKit.Picture(button.Node, "Image_Mark", 230f, 15f, 140f, 110f, mark);
+        var button = UiKit.Button(parent, name, 240f, y, 600f, 140f, style: style, size: UiKit.TitleSize);
+        UiKit.Picture(button.Node, "Image_Mark", 40f, 15f, 140f, 110f, mark);
+        // The name takes the button right of its mark.
+        ButtonNames.Caption(button)!.RectTransform.OffsetMin = new System.Numerics.Vector2(190f, 0f);
+        UiKit.Caption(button).RectTransform.OffsetMax = new System.Numerics.Vector2(-30f, 0f);
         return button;
     }
 
@@ -84,8 +87,8 @@ public sealed partial class Login
 
     static Button Confirm(Node window, string name)
     {
-        var button = UiKit.Button(window, name, 270f, 520f, 360f, 130f, style: ButtonStyle.Confirm);
-        ShellMarks.Add(button, ShellMarks.Check);
+        var button = UiKit.Button(window, name, 220f, 520f, 460f, 130f, style: ButtonStyle.Confirm, size: UiKit.TitleSize);
+        ButtonNames.Caption(button);
         return button;
     }
 }

@@ -3,7 +3,7 @@ using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Game;
 
-/// <summary>The marks of the sign-in screen, drawn instead of captions so they read in every language.</summary>
+/// <summary>The marks of the sign-in screen, drawn beside the buttons' names and the fields.</summary>
 public static class LoginMarks
 {
     /// <summary>The games service: a controller.</summary>

@@ -7,7 +7,8 @@ public sealed partial class GameManager
     public RankingData? rankingDataPlayer;
     public RankingUI? rankingUI;
 
-    partial void ShowRankingUI() => rankingUI?.Show();
+    void ShowRankingUI() => rankingUI?.Show();
 
-    partial void SaveTopUserVisualData() => PlayfabManager.instance?.SaveTopUserVisualData();
+    /// <summary>The leaderboard's "HighestStage" and the top-three look record; the ranking client sends them.</summary>
+    void SaveTopUserVisualData() => PlayfabManager.instance?.SaveTopUserVisualData();
 }

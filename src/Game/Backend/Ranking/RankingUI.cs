@@ -1,5 +1,5 @@
 using Tormhaven.Platform;
-using Tormhaven.Platform.UI;
+using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Game;
 
@@ -30,27 +30,12 @@ public sealed class RankingUI : UIScreen
         ui.TopRankerPanel_Second = TopRankerPanel.Build(window, "TopRankerPanel_Second", 40f, 230f, 280f);
         ui.TopRankerPanel_First = TopRankerPanel.Build(window, "TopRankerPanel_First", 340f, 160f, 280f);
         ui.TopRankerPanel_Third = TopRankerPanel.Build(window, "TopRankerPanel_Third", 640f, 230f, 280f);
-        ui.transformContents = ScrollList(window);
+        ui.transformContents = ScrollList.Rows(window, new RectF(30f, 590f, RankingSlot.fWidth, fListHeight), 10f);
         for (int i = 0; i < PlayfabManager.nRankingCount; i++) RankingSlot.Build(ui.transformContents, "RankingSlot_" + i);
         ui.rankingSlot_Player = RankingSlot.Build(window, "RankingSlot_Player", 30f, 1365f);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1500f, 300f, 110f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         return ui;
-    }
-
-    static Node ScrollList(Node window)
-    {
-        var viewport = UiKit.Box(window, "Scroll View", 30f, 590f, RankingSlot.fWidth, fListHeight);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, RankingSlot.fWidth, 0f);
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.ControlChildWidth = list.ControlChildHeight = true;
-        list.Spacing = 10f;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        return content;
     }
 
     protected override void Start()

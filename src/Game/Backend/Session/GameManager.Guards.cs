@@ -16,11 +16,14 @@ public sealed partial class GameManager
 
     BuildSettings Settings => Scene.Services.Find<BuildSettings>() ?? BuildSettings.Default;
 
-    partial void StartAccessCheck() => PlayfabManager.instance?.GetUserReadOnlyData(_ => ReactToAccess());
+    /// <summary>Reads the account's access and ban flags and reacts to them.</summary>
+    public void CheckCanAccess() => PlayfabManager.instance?.GetUserReadOnlyData(_ => ReactToAccess());
 
-    partial void StartQuitForNoInternet() => StartCoroutine(CoQuitGame());
+    /// <summary>A save found no internet: the quit box.</summary>
+    public void DisconnectInternet() => StartCoroutine(CoQuitGame());
 
-    partial void StartDuplicateLoginSequence() => StartCoroutine(CoDuplicateLogin());
+    /// <summary>Another device holds the account: the duplicate-login box, then quit.</summary>
+    public void DuplicateLogin() => StartCoroutine(CoDuplicateLogin());
 
     // The reported value is not looked at, only the flags as last read.
     void ReactToAccess()

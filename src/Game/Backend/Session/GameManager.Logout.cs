@@ -14,7 +14,6 @@ public sealed partial class GameManager
         bIsLogin = false;
         StopAllCoroutines();
         StartCoroutine(CoLogout());
-        LogoutRequested?.Invoke();
     }
 
     public IEnumerator CoLogout()

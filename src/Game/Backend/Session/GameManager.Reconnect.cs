@@ -8,9 +8,11 @@ public sealed partial class GameManager
 {
     const string strReconnecting = "인터넷 연결이 끊어졌습니다. 연결을 시도합니다.";
 
-    partial void StartReConnectSequence() => StartCoroutine(CoReConnect());
+    /// <summary>A lost backend session: signs in again with the remembered account.</summary>
+    public void ReConnect() => StartCoroutine(CoReConnect());
 
-    partial void StartConnectInternetLoop() => StartCoroutine(CoConnectInternet());
+    /// <summary>The reconnect loop the saves run before they send and after a send that threw.</summary>
+    public void ConnectInternet() => StartCoroutine(CoConnectInternet());
 
     public IEnumerator CoReConnect()
     {

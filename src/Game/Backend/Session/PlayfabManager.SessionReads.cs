@@ -69,7 +69,8 @@ public sealed partial class PlayfabManager
         else DevLog.Error("Got error updating read-only user data:" + r.Error);
     });
 
-    partial void ReadServerState()
+    /// <summary>Reads the title setting "ServerState" (a closed server shows the maintenance notice).</summary>
+    public void ClientGetServerData()
     {
         bIsFinishReadServerState = false;
         bIsServerStateAnswered = false;

@@ -8,7 +8,7 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// Places the five party slots around the hero as the editor laid them out, each with its ally object: the body,
+/// Places the five party slots around the hero, each with its ally object: the body,
 /// hit box and effects in world units, the gauge and energy count above its head in canvas units.
 /// </summary>
 public static class AllyBuilder

@@ -56,14 +56,8 @@ public sealed partial class GameManager
     /// <summary>Refreshes the party passives and the owned-ally and owned-skin effect totals that feed the hero and the allies.</summary>
     public void CalculratePassiveValue() => RefreshEffectTotals();
 
-    /// <summary>The mode flow fills <see cref="fAllyPassiveTotal"/>, <see cref="fAllyOwendTotal"/> and <see cref="fSkinOwnedTotal"/> here.</summary>
-    partial void RefreshEffectTotals();
-
     /// <summary>The hero has fallen: the failure screen shows.</summary>
     public void ShowFailedUI() => ShowFailedScreen();
-
-    /// <summary>The mode flow shows its failure screen here.</summary>
-    partial void ShowFailedScreen();
 
     IAllyUnit? ActiveAlly(int nSlot) => allyBattleEntryList[nSlot] is { Node.ActiveInHierarchy: true } ally ? ally : null;
 }

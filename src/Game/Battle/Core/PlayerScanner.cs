@@ -41,6 +41,7 @@ public sealed class PlayerScanner : Component
 
     public Node? GetRandomEnemyCircle(float fRadius) => RandomPick(CastCircle(fRadius, targetEnemyLayer));
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public Node? GetRandomEnemyBox(float fRadius) =>
         RandomPick(Physics.BoxCast(Node.Position, new Vector2(2f * fRadius), Vector2.Zero, 0f, targets, targetLayer));
 
@@ -61,6 +62,7 @@ public sealed class PlayerScanner : Component
         return lowest;
     }
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public void ResetTarget() => nearestTarget = null;
 
     int CastCircle(float fRadius, int nLayerMask) => Physics.CircleCast(Node.Position, fRadius, Vector2.Zero, 0f, targets, nLayerMask);

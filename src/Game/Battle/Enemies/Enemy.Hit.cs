@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Tormhaven.Platform;
-using Tormhaven.Platform.Tweens;
 
 namespace Tormhaven.Game;
 
@@ -28,18 +26,7 @@ public sealed partial class Enemy
         if (fCurHp <= 0f) Dead();
     }
 
-    public IEnumerator CoHit(bool bIsCritical)
-    {
-        AudioManager.instance?.PlaySfx(bIsCritical ? Sfx.Critical : Sfx.Hit);
-        spriter.LocalPosition = vectorZero;
-        float fSide = changeBody.spriteLibrary.FlipX ? 0.125f : -0.125f;
-        spriter.DoPunchPosition(new Vector2(fSide, 0f), 0.1f, 10, 1f);
-        yield return waitSecondsZeroDotOne;
-        spriter.LocalPosition = vectorZero;
-        changeBody.painter.tint = Platform.Drawing.Color.White.WithAlpha(0.5f);
-        yield return waitSecondsZeroDotOne;
-        changeBody.painter.tint = Platform.Drawing.Color.White;
-    }
+    public IEnumerator CoHit(bool bIsCritical) => HitFlash.Play(spriter, changeBody, waitSecondsZeroDotOne, bIsCritical);
 
     public void Heal(int nHeal)
     {

@@ -64,6 +64,7 @@ public sealed partial class Enemy : Component, IEnemyUnit
 
     public Vector2 StartPosition => transformStartPosition.Position;
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public float GetCurHp() => fCurHp;
 
     protected override void Awake()

@@ -9,7 +9,7 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// Places the enemy objects and their slots as the editor laid them out, facing the party across the field: slots 0
+/// Places the enemy objects and their slots, facing the party across the field: slots 0
 /// and 1 above and below, slot 2 (one-enemy waves and the dungeon boss) in the middle.
 /// </summary>
 public static class EnemyBuilder

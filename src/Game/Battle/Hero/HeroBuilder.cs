@@ -9,7 +9,7 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// Places the hero as the editor laid it out: the body, hit box and effects in the battle world (world units),
+/// Places the hero: the body, hit box and effects in the battle world (world units),
 /// the gauge, energy, buff row and skill buttons on the battle screen (canvas units).
 /// </summary>
 public static class HeroBuilder

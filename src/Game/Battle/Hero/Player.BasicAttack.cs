@@ -40,8 +40,7 @@ public sealed partial class Player
     {
         var stone = GameManager.instance.relicDatas[(int)RelicType.MagicStone];
         if (!stone.bIsRelicOpened || !(GameRandom.Shared.Range(0f, 100f) < stone.fRelicCurEffect)) return;
-        HitBox? lightning = null;
-        TakeAllySkillObject(AllySkillType.NormalAttackLightning, vecTargetPos_forSkill, ref lightning);
+        HitBox? lightning = TakeAllySkillObject(AllySkillType.NormalAttackLightning, vecTargetPos_forSkill);
         lightning?.SetData(fTotalAttack * fLightningFactor, fTotalCriticalPer, fTotalCriticalDamgePer, fTotalDefensePenetration, Node, false);
         AudioManager.instance?.PlaySfx(Sfx.Lightning);
     }

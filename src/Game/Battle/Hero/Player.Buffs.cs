@@ -51,6 +51,7 @@ public sealed partial class Player
         Restart(particleHeal);
     }
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public void ResetAutoSkillState() => nAutoSkillLastUsedIndex = nNoSkill;
 
     static void Restart(Node effect)

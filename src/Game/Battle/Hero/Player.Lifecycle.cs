@@ -3,7 +3,7 @@ using HitBox = Tormhaven.Game.Attack;
 
 namespace Tormhaven.Game;
 
-// Creation and start of the hero: the references the editor set, the buttons wired, the hit box off.
+// Creation and start of the hero: the parts it works with found, the buttons wired, the hit box off.
 public sealed partial class Player
 {
     readonly List<PlayerSkillSlot> listFoundSlots = [];

@@ -74,8 +74,7 @@ public sealed partial class Player
 
     void PlaceSkillObject(PlayerSkillData skill, Vector2 vecPosition)
     {
-        HitBox? skillAttack = null;
-        TakeHeroSkillObject(skill.eSkillType, vecPosition, ref skillAttack);
+        HitBox? skillAttack = TakeHeroSkillObject(skill.eSkillType, vecPosition);
         if (skillAttack == null) return;
         skillAttack.SetData(fTotalAttack * skill.GetSkillDamagePer() / 100f, fTotalCriticalPer, fTotalCriticalDamgePer, fTotalDefensePenetration, Node, false);
         // The damage percent is that of one hit; a skill of several hits (BladeDance) lands each of them.

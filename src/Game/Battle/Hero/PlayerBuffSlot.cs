@@ -30,6 +30,7 @@ public sealed class PlayerBuffSlot : Component, IPointerEnterHandler, IPointerEx
         textTurnLeft.Value = nBuffTurn.ToString();
     }
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public void UpdateText()
     {
         if (buffData.eBuffType != BuffType.Count) textTurnLeft.Value = buffData.nBuffTurnCount.ToString();

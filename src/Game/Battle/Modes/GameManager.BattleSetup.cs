@@ -18,7 +18,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Each owned unit adds its team effect once per team slot holding it and its collection effect once; each owned skin its collection effect.</summary>
-    partial void RefreshEffectTotals()
+    void RefreshEffectTotals()
     {
         Array.Clear(fAllyPassiveTotal);
         Array.Clear(fAllyOwendTotal);

@@ -10,7 +10,20 @@ public sealed partial class GameManager
     public const int nSkillOpenStageStep = 20;
     public const int nTutorialAfterRelic = 23;
 
-    partial void CheckStageClear()
+    /// <summary>A fallen enemy asks the mode being played whether its wave, or the whole fight, is won.</summary>
+    public void CheckModeClear()
+    {
+        switch (eCurTryDungeonType)
+        {
+            case DungeonType.MysteriousHierachy: CheckStageClear_MysteriousHierachy(); break;
+            case DungeonType.Dungeon: DungeonClear(); break;
+            case DungeonType.None: break;
+            default: CheckStageClear(); break;
+        }
+    }
+
+    /// <summary>The clear check of the main stage, the ordeal and the memory shards.</summary>
+    void CheckStageClear()
     {
         if (!TryEndWave()) return;
         if (nCurWave < stageData.characterTypeList.Count - 1)
@@ -29,7 +42,7 @@ public sealed partial class GameManager
         HideTargeting();
     }
 
-    partial void CheckStageClear_MysteriousHierachy()
+    void CheckStageClear_MysteriousHierachy()
     {
         if (!TryEndWave()) return;
         int nWaves = FloorWaves().Count;
@@ -44,7 +57,7 @@ public sealed partial class GameManager
         HideTargeting();
     }
 
-    partial void DungeonClear()
+    void DungeonClear()
     {
         if (!TryEndWave()) return;
         PayDungeon();
@@ -165,9 +178,12 @@ public sealed partial class GameManager
     /// <summary>The relic overlay first, in real time; the result screen once it has finished.</summary>
     public IEnumerator CoShowRelicAndResult(RelicData relicData, List<ItemData> listReward)
     {
-        showRelicUnlock?.Invoke(relicData.strIconPath, GetLocaleString(GlobalStrings.strRelicName_Kor[(int)relicData.eType]));
+        string strName = GetLocaleString(GlobalStrings.strRelicName_Kor[(int)relicData.eType]);
+        showRelicUnlock?.Invoke(relicData.strIconPath, strName);
         while (!IsRelicUnlockFinished()) yield return null;
         ShowResultAndSave(listReward);
+        // The result keeps the relic in sight that the overlay announced.
+        stageResultUI?.ShowWonRelic(GameSprites.Load(Scene, relicData.strIconPath), strName);
         if (nTutorialIndex == nTutorialAfterRelic) ShowTutorial();
     }
 }

@@ -2,8 +2,8 @@ using Tormhaven.Platform;
 
 namespace Tormhaven.Game;
 
-// The result, failure and challenge-entry screens as the mode flow reaches them, and the seams to the relic
-// overlay and the leaderboard that other parts of the game fill.
+// The result, failure and challenge-entry screens as the mode flow reaches them, the relic overlay's hooks that the
+// collection screens set, and the stage ranking sent after a clear.
 public sealed partial class GameManager
 {
     public const string strHighestStageStatistic = "HighestStage";
@@ -31,25 +31,22 @@ public sealed partial class GameManager
     /// <summary>The boss picked on the dungeon screen.</summary>
     public int SelectedDungeon() => dungeonUI?.nSelectDungeonIndex ?? 0;
 
-    partial void ShowMysteriousHierachyUI() => mysteriousHierachyUI?.Show();
+    void ShowMysteriousHierachyUI() => mysteriousHierachyUI?.Show();
 
-    partial void ShowDungeonUI() => dungeonUI?.Show();
+    void ShowDungeonUI() => dungeonUI?.Show();
 
-    partial void ShowOrdealUI() => ordealUI?.Show();
+    void ShowOrdealUI() => ordealUI?.Show();
 
-    partial void ShowMemoryShardUI() => memoryShardUI?.Show();
+    void ShowMemoryShardUI() => memoryShardUI?.Show();
 
     // A battle already paid out has ended; a hit that lands after it cannot end it a second time.
-    partial void ShowFailedScreen()
+    void ShowFailedScreen()
     {
         if (stageResultUI is { Node.ActiveSelf: true }) return;
         stageFailedUI?.Show();
     }
 
     bool IsRelicUnlockFinished() => relicUnlockFinished?.Invoke() ?? true;
-
-    /// <summary>The leaderboard's "HighestStage" and the top-three look record; the ranking client sends them.</summary>
-    partial void SaveTopUserVisualData();
 
     void SendStageRanking()
     {

@@ -3,5 +3,6 @@ namespace Tormhaven.Game;
 // The adventure screen's "Next Stage" button starts the next main stage.
 public sealed partial class MainUIController
 {
-    partial void StartStage() => _ = gameManager.StartStage();
+    /// <summary>Starts the next main stage.</summary>
+    void StartStage() => _ = gameManager.StartStage();
 }

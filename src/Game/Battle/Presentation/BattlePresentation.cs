@@ -9,7 +9,7 @@ using Tormhaven.Platform.UI;
 namespace Tormhaven.Game;
 
 /// <summary>
-/// Lays out the battle's shared effect pieces as the editor placed them: the pools of effects and skill objects and
+/// Lays out the battle's shared effect pieces: the pools of effects and skill objects and
 /// the floating numbers in the world, the skill banners over the battle view, and the marker's bounce.
 /// </summary>
 public static class BattlePresentation
@@ -20,6 +20,8 @@ public static class BattlePresentation
     public const float fCanvasUnit = 0.01f;
     /// <summary>Narrower than the banners' slide, so a banner at rest sits wholly off the screen.</summary>
     public const float fBannerWidth = 480f;
+    /// <summary>A shown banner stands this far in from the screen's edge, its border whole; at rest it is still out of sight.</summary>
+    public const float fBannerInset = 16f;
 
     public static void Build(Canvas canvas, GameManager gm, MainUIController ui)
     {
@@ -28,7 +30,6 @@ public static class BattlePresentation
         gm.floatingText = Numbers(world);
         gm.skillNotifyUI = Banners(UILayers.Find(canvas, UILayer.ViewWidgets));
         ui.objectTargeting.AddComponent<Targeting>();
-        HeroBar(gm);
     }
 
     static PoolManager Pools(Node world)
@@ -66,19 +67,6 @@ public static class BattlePresentation
         return skill;
     }
 
-    /// <summary>
-    /// The hero's bar with its numbers, under the hero's feet: the numbers of hits on the hero fly up from the body,
-    /// so they never cover it.
-    /// </summary>
-    static void HeroBar(GameManager gm)
-    {
-        if (gm.player is not Player player) return;
-        var holder = player.Node.AddChild("HpBarHolder");
-        holder.LocalScale = new Vector2(fCanvasUnit);
-        holder.LocalPosition = new Vector2(0f, 0.6f);
-        player.hpbar = HpBarLayout.Build(holder, "HpBar", Vector2.Zero, new Vector2(260f, 40f), Palette.Hp, bWithText: true);
-    }
-
     /// <summary>An effect that plays once for <paramref name="length"/> seconds and then hides itself.</summary>
     public static Node Effect(Node parent, string name, (EffectKind Kind, Color Color) look, float size, float length)
     {
@@ -109,8 +97,8 @@ public static class BattlePresentation
     {
         var root = UiKit.Fill(views, "SkillNotifyUI");
         var notify = root.AddComponent<SkillNotifyUI>();
-        notify.textAlly = Banner(root, "SkillNotify_Ally", 0f, Palette.Primary, out notify.rectAlly);
-        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - fBannerWidth, Palette.Danger, out notify.rectEnemy);
+        notify.textAlly = Banner(root, "SkillNotify_Ally", fBannerInset, Palette.Primary, out notify.rectAlly);
+        notify.textEnemy = Banner(root, "SkillNotify_Enemy", 1080f - fBannerWidth - fBannerInset, Palette.Danger, out notify.rectEnemy);
         return notify;
     }
 

@@ -15,11 +15,13 @@ public sealed partial class Player
     static PoolManager? Pools => GameManager.instance?.poolManager;
     static FloatingText? Numbers => GameManager.instance?.floatingText;
 
-    partial void TakeHeroSkillObject(SkillType eType, Vector2 vecPosition, ref HitBox? skillAttack) =>
-        skillAttack = Pools is { } pools ? Placed(pools.GetSkill((int)eType), vecPosition) : null;
+    /// <summary>A pooled hero-skill object of the type, shown at the point, whose hit box the skill fills.</summary>
+    HitBox? TakeHeroSkillObject(SkillType eType, Vector2 vecPosition) =>
+        Pools is { } pools ? Placed(pools.GetSkill((int)eType), vecPosition) : null;
 
-    partial void TakeAllySkillObject(AllySkillType eType, Vector2 vecPosition, ref HitBox? skillAttack) =>
-        skillAttack = Pools is { } pools ? Placed(pools.GetAllySkill((int)eType), vecPosition) : null;
+    /// <summary>A pooled ally-skill object of the type (the lightning relic's strike), shown at the point.</summary>
+    HitBox? TakeAllySkillObject(AllySkillType eType, Vector2 vecPosition) =>
+        Pools is { } pools ? Placed(pools.GetAllySkill((int)eType), vecPosition) : null;
 
     static HitBox? Placed(Node obj, Vector2 vecPosition)
     {
@@ -27,19 +29,24 @@ public sealed partial class Player
         return obj.GetComponentInChildren<HitBox>(includeInactive: true);
     }
 
-    partial void ShowHitEffect()
+    /// <summary>A pooled hit effect at the hero.</summary>
+    void ShowHitEffect()
     {
         if (Pools is { } pools) pools.GetAttackEffect().Position = Node.Position;
     }
 
-    partial void ShowHitNumber(float fValue, bool bIsCritical, Node transformAttacker) =>
+    /// <summary>The hit number without decimals at the hero, flying away from the attacker.</summary>
+    void ShowHitNumber(float fValue, bool bIsCritical, Node transformAttacker) =>
         Numbers?.FloatingHit(Node.Position, transformAttacker, fValue, bIsCritical);
 
-    partial void ShowHealNumber(int nHeal) => Numbers?.FloatingHeal(Node.Position, nHeal);
+    void ShowHealNumber(int nHeal) => Numbers?.FloatingHeal(Node.Position, nHeal);
 
-    partial void ShowPerfectGuardText() => Numbers?.FloatingOnlyText(Node.Position, strPerfectGuard);
+    /// <summary>The text "Perfect Guard!" rising at the hero.</summary>
+    void ShowPerfectGuardText() => Numbers?.FloatingOnlyText(Node.Position, strPerfectGuard);
 
-    partial void UpdateHpBar(bool bIsShake) => hpbar?.SetHP_Player(fCurHp, fTotalHp, bIsShake);
+    /// <summary>The HP bar shows <see cref="fCurHp"/> of <see cref="fTotalHp"/>.</summary>
+    void UpdateHpBar(bool bIsShake) => hpbar?.SetHP_Player(fCurHp, fTotalHp, bIsShake);
 
-    partial void ShowSkillName(int nIndex) => GameManager.instance?.skillNotifyUI?.ShowSkillName(true, GlobalStrings.strSkillName_Kor[nIndex]);
+    /// <summary>The skill banner names hero skill <paramref name="nIndex"/>.</summary>
+    void ShowSkillName(int nIndex) => GameManager.instance?.skillNotifyUI?.ShowSkillName(true, GlobalStrings.strSkillName_Kor[nIndex]);
 }

@@ -41,16 +41,17 @@ public sealed class SkillNotifyUI : Component
         arrivedEnemy = () => Node.DelayedCall(1f, leaveEnemy).SetRealTime();
     }
 
+    /// <summary>Slides in the banner with the skill's name: a key of the table, shown in the current language.</summary>
     public void ShowSkillName(bool bIsAlly, string strSkillName)
     {
         if (bIsAlly)
         {
-            textAlly.Value = strSkillName;
+            LocalizedText.Bind(textAlly, strSkillName);
             Node.DoVector(getAlly, setAlly, vecShowPosAlly, 0.3f).SetEase(Ease.OutBack).OnComplete(arrivedAlly);
         }
         else
         {
-            textEnemy.Value = strSkillName;
+            LocalizedText.Bind(textEnemy, strSkillName);
             Node.DoVector(getEnemy, setEnemy, vecShowPosEnemy, 0.3f).SetEase(Ease.OutBack).OnComplete(arrivedEnemy);
         }
     }

@@ -1,5 +1,6 @@
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -17,7 +18,17 @@ public sealed class StageResultUI : AutoProgressScreen
     public Button buttonRepeatStage = null!;
     public Button buttonReturnMain = null!;
     public Text textTitle = null!;
+    public Node objectRelic = null!;
+    public Image imageRelicIcon = null!;
+    public Text textRelicName = null!;
     bool bIsShown;
+
+    // A relic opened by the clear shows in a row of its own under the rewards; the rest of the window moves down for it.
+    const float fRelicRowHeight = 190f;
+    const float fWindowTop = 520f;
+    const float fWindowHeight = 880f;
+    RectTransform windowRect = null!;
+    (RectTransform Rect, float Y)[] lowerParts = [];
 
     public static StageResultUI Build(Node parent, GameManager gm)
     {
@@ -30,11 +41,19 @@ public sealed class StageResultUI : AutoProgressScreen
         var shelf = UiKit.Picture(window, "Rewards", 40f, 220f, 880f, 240f, PanelArt.Inset).Node;
         ui.transformContents = UiKit.Box(shelf, "Contents", 0f, 0f, 880f, 240f);
         for (int i = 0; i < nSlotCount; i++) ItemSlot.Build(ui.transformContents, "ItemSlot", 30f + i * 168f, 40f, 150f);
+        ui.objectRelic = UiKit.Picture(window, "Relic", 40f, 480f, 880f, fRelicRowHeight - 20f, PanelArt.Inset).Node;
+        ui.imageRelicIcon = UiKit.Picture(ui.objectRelic, "Image_RelicIcon", 30f, 10f, 150f, 150f, null);
+        ui.textRelicName = UiKit.Label(ui.objectRelic, "Text_RelicName", 200f, 0f, 650f, fRelicRowHeight - 20f, "", UiKit.TitleSize, TextAnchor.MiddleLeft, Palette.Gold);
+        ui.textRelicName.MinFontSize = UiKit.SmallSize;
+        ui.objectRelic.SetActive(false);
         ui.textAutoProgressCountDown = UiKit.Label(window, "Text_AutoProgressCountDown", 0f, 490f, 960f, 70f, "", UiKit.BodySize, color: Palette.Gold);
         ui.textAutoProgressNotice = ModeArt.Notice(window, gm, 570f, 960f);
         ui.buttonReturnMain = ModeArt.GlyphButton(window, "Button_ReturnMain", 60f, 680f, ButtonStyle.Plain, ModeGlyphs.Home);
         ui.buttonRepeatStage = ModeArt.GlyphButton(window, "Button_RepeatStage", 360f, 680f, ButtonStyle.Primary, ModeGlyphs.Repeat);
         ui.buttonNextStage = ModeArt.GlyphButton(window, "Button_NextStage", 660f, 680f, ButtonStyle.Gold, ModeGlyphs.Next);
+        ui.windowRect = window.GetRequired<RectTransform>();
+        Node[] lower = [ui.textAutoProgressCountDown.Node, ui.textAutoProgressNotice.Node, ui.buttonReturnMain.Node, ui.buttonRepeatStage.Node, ui.buttonNextStage.Node];
+        ui.lowerParts = Array.ConvertAll(lower, n => (n.GetRequired<RectTransform>(), n.GetRequired<RectTransform>().AnchoredY));
         return ui;
     }
 
@@ -59,6 +78,7 @@ public sealed class StageResultUI : AutoProgressScreen
         buttonNextStage.Node.SetActive(eMode is not (DungeonType.Ordeal or DungeonType.MemoryShard));
         buttonRepeatStage.Node.SetActive(eMode is DungeonType.Dungeon or DungeonType.Ordeal or DungeonType.MemoryShard);
         textTitle.Value = gm.mainUIController?.textCurTryStage.Value ?? "";
+        SetRelicRowShown(false);
         ShowRewards(listItemData);
         if (gm.nTutorialIndex == nTutorialResult)
         {
@@ -67,6 +87,23 @@ public sealed class StageResultUI : AutoProgressScreen
         }
         ShowCountdownTexts(gm.bIsAutoProgress);
         if (gm.bIsAutoProgress) StartCountdown();
+    }
+
+    /// <summary>The relic this clear opened, under the rewards, after its overlay has played.</summary>
+    public void ShowWonRelic(Painter icon, string strRelicName)
+    {
+        imageRelicIcon.Painter = icon;
+        textRelicName.Value = strRelicName;
+        SetRelicRowShown(true);
+    }
+
+    void SetRelicRowShown(bool bIsShown)
+    {
+        objectRelic.SetActive(bIsShown);
+        float fExtra = bIsShown ? fRelicRowHeight : 0f;
+        windowRect.AnchoredY = fWindowTop - fExtra / 2f;
+        windowRect.SizeDelta = windowRect.SizeDelta with { Y = fWindowHeight + fExtra };
+        foreach (var (rect, fY) in lowerParts) rect.AnchoredY = fY + fExtra;
     }
 
     void ShowRewards(List<ItemData> listItemData)

@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-// The detail screen as the editor laid it out: the two tabs, the info panel with the card, rows, skill panels and
+// The detail screen's layout: the two tabs, the info panel with the card, rows, skill panels and
 // upgrade, the equipment panel with the card and three frames, and the set-entry and close buttons.
 public sealed partial class AllyInfoUI
 {
@@ -40,9 +40,10 @@ public sealed partial class AllyInfoUI
         const float x = 280f, w = 680f, h = 56f;
         ui.allyStatSlot_UpgradeValue = PlayerStatSlot.Build(panel, "StatSlot_UpgradeValue", x, 20f, w, h);
         ui.allyStatSlot_Affinity = PlayerStatSlot.Build(panel, "StatSlot_Affinity", x, 78f, w, h);
-        // the effect rows name an effect and its value, so their value takes most of the row
-        ui.allyStatSlot_PassiveEffect = PlayerStatSlot.Build(panel, "StatSlot_PassiveEffect", x, 136f, w, h, fNameShare: 0.3f);
-        ui.allyStatSlot_OwnedEffect = PlayerStatSlot.Build(panel, "StatSlot_OwnedEffect", x, 194f, w, h, fNameShare: 0.3f);
+        // the effect rows name an effect and its value, so their value takes the larger part of the row; the row's name
+        // keeps room for one line in the longer languages
+        ui.allyStatSlot_PassiveEffect = PlayerStatSlot.Build(panel, "StatSlot_PassiveEffect", x, 136f, w, h, fNameShare: 0.42f);
+        ui.allyStatSlot_OwnedEffect = PlayerStatSlot.Build(panel, "StatSlot_OwnedEffect", x, 194f, w, h, fNameShare: 0.42f);
         ui.allyInheritPer = PlayerStatSlot.Build(panel, "StatSlot_InheritPer", x, 252f, w, h);
         ui.allyStatSlots = new PlayerStatSlot[6];
         for (int i = 0; i < ui.allyStatSlots.Length; i++)

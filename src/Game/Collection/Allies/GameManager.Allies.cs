@@ -10,15 +10,16 @@ public sealed partial class GameManager
     public AllyEquipPromoteUI? allyEquipPromoteUI;
     public AllyEquipSynthesisUI? allyEquipSynthesisUI;
 
-    partial void ShowAllyListUI() => allyListUI?.Show(false);
+    /// <summary>Shows the ally list, not in entry mode.</summary>
+    void ShowAllyListUI() => allyListUI?.Show(false);
 
-    partial void ShowAllyEntrySettingUI() => allyEntrySettingUI?.Show();
+    void ShowAllyEntrySettingUI() => allyEntrySettingUI?.Show();
 
-    partial void ShowAllyEquipPromoteUI() => allyEquipPromoteUI?.Show();
+    void ShowAllyEquipPromoteUI() => allyEquipPromoteUI?.Show();
 
-    partial void ShowAllyEquipSelectDismantleMode() => allyEquipSelectUI?.ShowDismantleMode();
+    void ShowAllyEquipSelectDismantleMode() => allyEquipSelectUI?.ShowDismantleMode();
 
-    partial void PrepareListScreens()
+    void PrepareListScreens()
     {
         allyListUI?.SetStart();
         allySelectUI?.SetStart();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -38,19 +39,9 @@ public sealed class AllyEquipSelectUI : UIScreen
         var ui = node.AddComponent<AllyEquipSelectUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 60f, 260f, 960f, 1400f).Node;
-        var viewport = UiKit.Picture(window, "Scroll View_Equip", 40f, 40f, 880f, 1130f, PanelArt.Inset, raycast: true).Node;
-        viewport.AddComponent<RectMask>();
         float fPitch = fSlotSize + fSlotGap;
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, 880f, 0f);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(fSlotSize, fSlotSize);
-        grid.Spacing = new Vector2(fSlotGap, fSlotGap);
-        grid.Padding = new Padding(22f, 22f, 22f, 22f);
-        grid.ColumnCount = nColumns;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
+        var content = ScrollList.Grid(window, "Scroll View_Equip", new RectF(40f, 40f, 880f, 1130f), PanelArt.Inset,
+            new Vector2(fSlotSize, fSlotSize), new Vector2(fSlotGap, fSlotGap), new Padding(22f, 22f, 22f, 22f), nColumns);
         ui.transformContents = content;
         for (int i = 0; i < nSlotCount; i++) ItemSlot.Build(content, "ItemSlot_" + i, i % nColumns * fPitch, i / nColumns * fPitch, fSlotSize);
         ui.objectSelect = UiKit.Picture(window, "Select", 0f, 0f, fSlotSize + 24f, fSlotSize + 24f, (g, r, t) =>

@@ -7,15 +7,18 @@ public sealed partial class GameManager
     public PlayerEquipUI? playerEquipUI;
     public PlayerSkillUI? playerSkillUI;
 
-    partial void ShowPlayerStatUI() => playerStatUI?.Show();
+    void ShowPlayerStatUI() => playerStatUI?.Show();
 
-    partial void ShowPlayerEquipUI() => playerEquipUI?.Show();
+    void ShowPlayerEquipUI() => playerEquipUI?.Show();
 
-    partial void ShowPlayerSkillUI() => playerSkillUI?.Show();
+    void ShowPlayerSkillUI() => playerSkillUI?.Show();
 
-    partial void CountLeftStatPoint(ref int nPoint) => nPoint = player?.PlayerLeftStatPoint ?? 0;
+    /// <summary>The hero's unspent stat points; none in a scene without a hero.</summary>
+    public int GetLeftStatPoint() => player?.PlayerLeftStatPoint ?? 0;
 
-    partial void AddHeroStat(StatType eType, int nValue) => player?.AddStat(eType, nValue);
+    /// <summary>Spends points on a stat of the hero and queues the save.</summary>
+    public void AddStat(StatType eType, int nValue) => player?.AddStat(eType, nValue);
 
-    partial void UpdatePlayerStatUI() => playerStatUI?.SetData();
+    /// <summary>Draws the hero stat screen again after a change.</summary>
+    public void RedrawPlayerStatUI() => playerStatUI?.SetData();
 }

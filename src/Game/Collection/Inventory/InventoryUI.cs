@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -60,11 +61,7 @@ public sealed partial class InventoryUI : UIScreen
 
     static RectTransform BuildScroll(Node window)
     {
-        var frame = UiKit.Picture(window, "Scroll View_Items", 30f, 180f, 940f, 1260f, PanelArt.Inset, raycast: true);
-        frame.Node.AddComponent<RectMask>();
-        var content = UiKit.Box(frame.Node, "Content", 0f, 0f, 940f, 0f).GetRequired<RectTransform>();
-        frame.Node.AddComponent<ScrollRect>().Content = content;
-        return content;
+        return ScrollList.View(window, "Scroll View_Items", new RectF(30f, 180f, 940f, 1260f), PanelArt.Inset).Content!;
     }
 
     static Node Group(Node content, string name, InventoryTab eTab, int nSlots, out Node slotParent)

@@ -54,21 +54,10 @@ public sealed class RelicListUI : UIScreen
         ui.textRelicName = UiKit.Label(info, "Text_RelicName", 320f, 40f, 590f, 80f, "", UiKit.TitleSize, TextAnchor.MiddleLeft, Palette.Gold);
         ui.textRelicDescripts = UiKit.Label(info, "Text_RelicDescripts", 320f, 130f, 590f, 150f, "", UiKit.BodySize, TextAnchor.UpperLeft);
         ui.needItemSlot = NeedItemSlot.Build(info, "NeedItemSlot", 40f, 340f, w: 460f);
-        SeparateCounts(ui.needItemSlot);
         ui.buttonUpgrade = UiKit.Button(info, "Button_Upgrade", 560f, 320f, 340f, 120f, "", ButtonStyle.Gold);
+        LocalizedText.Bind(UiKit.Caption(ui.buttonUpgrade), UpgradeKey);
         ui.objectLevelUpEffect = UiKit.Picture(info, "LevelUpEffect", 0f, 0f, 940f, 470f, RelicArt.LevelUpGlow).Node;
         ui.objectLevelUpEffect.AddComponent<EffectFade>().fDuration = 0.8f;
-    }
-
-    // Balance and cost read as "37 / 3": the two counts move apart and a slash goes between them.
-    static void SeparateCounts(NeedItemSlot slot)
-    {
-        const float fGap = 28f;
-        var cur = slot.textCurCount!.RectTransform;
-        var need = slot.textNeedCount.RectTransform;
-        cur.AnchoredX -= fGap;
-        need.AnchoredX += fGap;
-        UiKit.Label(slot.Node, "Text_Slash", need.AnchoredX - 2f * fGap, 0f, 2f * fGap, need.SizeDelta.Y, "/", UiKit.BodySize);
     }
 
     protected override void Start()
@@ -86,7 +75,6 @@ public sealed class RelicListUI : UIScreen
             relicSlots[i].button.OnClick.AddListener(() => SelectSlot(nIndex));
         }
         buttonUpgrade.OnClick.AddListener(PushUpgrade);
-        UiKit.Caption(buttonUpgrade).Value = GameManager.instance.GetLocaleString(UpgradeKey);
         base.Start();
     }
 

@@ -135,6 +135,7 @@ public sealed class AllySlot : Component
 
     public AllyData GetAllyData() => AllyDatabase.instance.GetAllyData((int)eCharacterType);
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public CharacterType GetAllyType() => eCharacterType;
 
     Rating Rating() => AllyTable.Rows[(int)eCharacterType].eRating;

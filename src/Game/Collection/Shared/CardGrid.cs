@@ -14,12 +14,8 @@ public static class CardGrid
     /// <summary>A grid in an inset frame at <paramref name="area"/> of the window; the card template is made inside the frame.</summary>
     public static RecyclingGrid Build(Node window, string strName, RectF area, float fSidePadding, Func<Node, Node> makeTemplate)
     {
-        var viewport = UiKit.Picture(window, strName, area.X, area.Y, area.Width, area.Height, PanelArt.Inset, raycast: true).Node;
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, area.Width, 0f);
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
+        var scroll = ScrollList.View(window, strName, area, PanelArt.Inset);
+        var viewport = scroll.Node;
         var template = makeTemplate(viewport);
         template.SetActive(false);
         var grid = viewport.AddComponent<RecyclingGrid>();

@@ -101,6 +101,7 @@ public sealed class PlayerSkinSlot : Component
 
     public PlayerSkinData? GetSkinData() => playerSkinData;
 
+    // Kept in this class's interface, though no flow of the game calls it.
     public PlayerSkinType GetSkinType() => eSkinType;
 
     Rating Rating() => PlayerSkinTable.Rows[(int)eSkinType].eRating;

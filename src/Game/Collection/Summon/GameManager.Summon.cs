@@ -7,7 +7,7 @@ public sealed partial class GameManager
     public SkinSummonUI? skinSummonUI;
     public SummonResultUI? summonResultUI;
 
-    partial void ShowAllySummonUI() => allySummonUI?.Show();
+    void ShowAllySummonUI() => allySummonUI?.Show();
 
-    partial void ShowSkinSummonUI() => skinSummonUI?.Show();
+    void ShowSkinSummonUI() => skinSummonUI?.Show();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.Tweens;
 using Tormhaven.Platform.UI;
 
@@ -38,14 +39,9 @@ public sealed class SummonResultUI : UIScreen
         var ui = node.AddComponent<SummonResultUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 40f, 180f, 1000f, 1560f).Node;
-        var viewport = UiKit.Box(window, "Scroll View", 50f, fViewTop, fViewWidth, fViewHeight);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, fViewWidth, 0f);
-        ui.scrollRect = viewport.AddComponent<ScrollRect>();
-        ui.scrollRect.Viewport = viewport.GetRequired<RectTransform>();
-        ui.scrollRect.Content = content.GetRequired<RectTransform>();
-        ui.rectTransformContent = ui.scrollRect.Content;
-        ui.transformContents = content;
+        ui.scrollRect = ScrollList.View(window, "Scroll View", new RectF(50f, fViewTop, fViewWidth, fViewHeight));
+        ui.rectTransformContent = ui.scrollRect.Content!;
+        ui.transformContents = ui.rectTransformContent.Node;
         ui.allySlotTemplate = AllySlot.Build(window, "Ally Slot_Result", bIsListCard: false);
         ui.allySlotTemplate.Node.SetActive(false);
         ui.skinSlotTemplate = PlayerSkinSlot.Build(window, "Skin Slot_Result", bIsListCard: false);

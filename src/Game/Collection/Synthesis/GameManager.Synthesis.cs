@@ -8,5 +8,5 @@ public sealed partial class GameManager
     public SkinSynthesisUI? skinSynthesisUI;
     public AllySelectUI? allySelectUI;
 
-    partial void ShowSynthesisSelectUI() => synthesisSelectUI?.Show();
+    void ShowSynthesisSelectUI() => synthesisSelectUI?.Show();
 }

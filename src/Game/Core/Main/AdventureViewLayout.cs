@@ -16,14 +16,21 @@ public static class AdventureViewLayout
         ("Button_Ordeal", "시련", DungeonType.Ordeal, 70),
     ];
 
+    const float fLockBandHeight = 64f;
+    const string strUnlockKey = "스테이지 {0} 클리어 시 해금";
+
     public static void Build(MainUIController ui, GameManager gm, Node contents)
     {
         ui.objectAdventureContents = contents;
         ui.buttonChangeMain = MainWidgets.Tile(contents, "Button_ChangeMain", 36f, 36f, MenuGlyphs.Back, Palette.PanelLight, 120f);
         var title = UiKit.Window(contents, "NextStage", 190f, 230f, 700f, 130f).Node;
         ui.textNextStage = UiKit.Label(title, "Text_NextStage", 0f, 0f, 700f, 130f, "", UiKit.TitleSize, TextAnchor.MiddleCenter, Palette.Gold);
-        ui.buttonStage = UiKit.Button(contents, "Button_Stage", 290f, 1000f, 500f, 170f, "", ButtonStyle.Confirm);
-        UiKit.Picture(ui.buttonStage.Node, "Icon", 175f, 20f, 150f, 130f, MenuGlyphs.Swords);
+        ui.buttonStage = UiKit.Button(contents, "Button_Stage", 290f, 1000f, 500f, 170f, "", ButtonStyle.Confirm, UiKit.TitleSize);
+        // The word the tutorial asks the player to press, right of the crossed swords.
+        var caption = ButtonNames.Caption(ui.buttonStage)!;
+        caption.RectTransform.OffsetMin = new System.Numerics.Vector2(170f, 0f);
+        caption.MinFontSize = UiKit.SmallSize;
+        UiKit.Picture(ui.buttonStage.Node, "Icon", 24f, 20f, 140f, 130f, MenuGlyphs.Swords);
         for (int i = 0; i < modes.Length; i++)
             ui.allUnlockableButtons.Add(ModeButton(contents, gm, i, 60f + i % 2 * 500f, 1300f + i / 2 * 230f));
         gm.buttonMysteriousHierachy = ui.allUnlockableButtons[0].button;
@@ -36,9 +43,13 @@ public static class AdventureViewLayout
     {
         var (name, key, mode, stage) = modes[i];
         var button = UiKit.Button(parent, name, x, y, 460f, 190f, "", ButtonStyle.Primary, UiKit.TitleSize);
-        LocalizedText.Bind(UiKit.Caption(button), key);
-        var overlay = UiKit.Picture(button.Node, "Lock", 0f, 0f, 460f, 182f, PanelArt.Dim).Node;
-        UiKit.Picture(overlay, "Icon", 180f, 40f, 100f, 100f, IconArt.Lock);
+        // The name stands above the band where a locked mode tells what opens it.
+        var caption = LocalizedText.Bind(UiKit.Caption(button), key);
+        caption.RectTransform.OffsetMax = new System.Numerics.Vector2(0f, -fLockBandHeight);
+        var overlay = UiKit.Picture(button.Node, "Lock", 0f, 182f - fLockBandHeight, 460f, fLockBandHeight, PanelArt.Dim).Node;
+        UiKit.Picture(overlay, "Icon", 14f, 6f, fLockBandHeight - 12f, fLockBandHeight - 12f, IconArt.Lock);
+        var hint = UiKit.Label(overlay, "Text_UnlockCondition", fLockBandHeight + 8f, 0f, 460f - fLockBandHeight - 20f, fLockBandHeight, "", UiKit.SmallSize, TextAnchor.MiddleLeft, Palette.Gold);
+        LocalizedText.Bind(hint, strUnlockKey, stage);
         var unlockable = button.Node.AddComponent<UnlockableButton>();
         unlockable.button = button;
         unlockable.lockOverlay = overlay;

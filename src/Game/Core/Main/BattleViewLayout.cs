@@ -21,9 +21,14 @@ public static class BattleViewLayout
         ui.sliderCurStageWave = MainWidgets.WaveBar(title, "Slider_CurStageWave", 40f, 110f, 600f, 44f);
         ui.textCurStageWave = UiKit.Label(title, "Text_CurStageWave", 40f, 150f, 600f, 44f, "", UiKit.SmallSize);
         gm.buttonGamePause = MainWidgets.Tile(contents, "Button_GamePause", 924f, 36f, MenuGlyphs.Pause, Palette.PanelLight, 120f);
-        var speed = UiKit.Button(contents, "GameSpeed Button", 820f, fButtonRowTop, 220f, 110f, "x1", ButtonStyle.Plain, UiKit.TitleSize);
+        var speed = UiKit.Button(contents, "GameSpeed Button", 760f, fButtonRowTop, 280f, 110f, "x1", ButtonStyle.Plain, UiKit.TitleSize);
         gm.buttonGameSpeed = speed;
         gm.textCurGameSpeed = UiKit.Caption(speed);
+        // The speed's name on the left, the speed itself on the right.
+        gm.textCurGameSpeed.RectTransform.OffsetMin = new System.Numerics.Vector2(140f, 0f);
+        var name = UiKit.Label(speed.Node, "Text_Name", 12f, 0f, 128f, 102f, "", UiKit.SmallSize);
+        name.MinFontSize = 16f;
+        LocalizedText.Bind(name, ButtonNames.KeyOf(speed.Node.Name)!);
         AutoProgress(gm, contents);
     }
 

@@ -6,7 +6,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-// The layout of the three views as the editor placed them, and the references it sets on the game manager.
+// The layout of the three views, and the references it sets on the game manager.
 public sealed partial class MainUIController
 {
     public const int nStageMapCount = 8;

@@ -1,7 +1,7 @@
 namespace Tormhaven.Game;
 
-// What the battle, quest, mission and achievement subsystems do for the main screen. Each fills its part when it
-// is built; the answers stay "none" until then.
+// What the battle modes and the goal screens answer for the main screen: the mode and goal screens hand their
+// checks in when they are built, so the main screen needs no reference to them (and a test can set its own).
 public sealed partial class MainUIController
 {
     /// <summary>Whether a daily mission waits to be claimed (the mission database's check).</summary>
@@ -36,22 +36,4 @@ public sealed partial class MainUIController
     int CurWave() => curWave?.Invoke() ?? 0;
 
     int SelectedDungeonIndex() => selectedDungeonIndex?.Invoke() ?? 0;
-
-    /// <summary>Starts the next main stage.</summary>
-    partial void StartStage();
-
-    partial void CheckNextDay();
-
-    /// <summary>Hides every pooled battle object.</summary>
-    partial void HideAllPooled();
-
-    partial void ActiveQuestPanel(bool bIsActive);
-
-    /// <summary>Redraws the current quest's progress on its panel.</summary>
-    partial void RefreshCurrentQuest();
-
-    partial void UpdateQuestUI();
-
-    /// <summary>Passes the achievement red dot on to the achievement screen.</summary>
-    partial void SetAchievementRedDot(bool bIsShow);
 }

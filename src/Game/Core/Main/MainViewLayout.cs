@@ -21,10 +21,11 @@ public static class MainViewLayout
         TopBar(ui, gm, contents);
         SideColumns(ui, gm, contents);
         Menu(gm, contents);
-        ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 270f, 1330f, 540f, 130f, "", ButtonStyle.Gold, UiKit.TitleSize);
+        // The way out to the adventure is the map at the bottom right, above the menu, where the first step points.
+        ui.buttonChangeAdventrue = UiKit.Button(contents, "Button_ChangeAdventure", 540f, 1320f, 500f, 150f, "", ButtonStyle.Gold, UiKit.TitleSize);
         // The caption takes the button right of its icon.
-        LocalizedText.Bind(UiKit.Caption(ui.buttonChangeAdventrue), "다음 스테이지").RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
-        UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 30f, 25f, 80f, 80f, MenuGlyphs.Swords);
+        ButtonNames.Caption(ui.buttonChangeAdventrue)!.RectTransform.OffsetMin = new System.Numerics.Vector2(120f, 0f);
+        UiKit.Picture(ui.buttonChangeAdventrue.Node, "Icon", 16f, 20f, 100f, 100f, MenuGlyphs.Map);
     }
 
     static void TopBar(MainUIController ui, GameManager gm, Node contents)
@@ -46,35 +47,37 @@ public static class MainViewLayout
         return CurrencyPanel.Build(box, name, 6f, 2f, 296f, 60f);
     }
 
+    // The hero's skills and stats head the left column and the ally summon the right one, at the top of the town
+    // where the tutorial sends a new player to them; the daily goals and the shell follow below.
     static void SideColumns(MainUIController ui, GameManager gm, Node contents)
     {
-        gm.buttonAttendance = Tile(contents, "Button_Attendance", 36f, 290f, MenuGlyphs.Calendar, Daily, 120f);
-        // A new player meets the attendance calendar only late in the tutorial.
-        gm.buttonAttendance.Node.SetActive(false);
-        gm.buttonMission = Tile(contents, "Button_Mission", 36f, 440f, IconArt.SkillScroll, Daily, 120f);
+        gm.buttonPlayerSkillUI = Tile(contents, "Button_PlayerSkill", 36f, 290f, EmblemArt.Skill("ClawSlash"), Hero, 120f);
+        gm.buttonPlayerStatUI = Tile(contents, "Button_PlayerStat", 36f, 440f, EmblemArt.Stat("ATK"), Hero, 120f);
+        gm.buttonMission = Tile(contents, "Button_Mission", 36f, 590f, IconArt.SkillScroll, Daily, 120f);
         ui.objectMissionRedDot = RedDot(gm.buttonMission.Node, "RedDot");
-        gm.buttonAchievement = Tile(contents, "Button_Achievement", 36f, 590f, IconArt.ProofOfOrdeal, Daily, 120f);
-        gm.buttonMailBox = Tile(contents, "Button_MailBox", 924f, 290f, MenuGlyphs.Envelope, Shell, 120f);
-        gm.buttonRanking = Tile(contents, "Button_Ranking", 924f, 440f, MenuGlyphs.Trophy, Shell, 120f);
-        gm.buttonShop = Tile(contents, "Button_Shop", 924f, 590f, IconArt.Gold, Daily, 120f);
+        gm.buttonAchievement = Tile(contents, "Button_Achievement", 36f, 740f, IconArt.ProofOfOrdeal, Daily, 120f);
+        gm.buttonAllySummon = Tile(contents, "Button_AllySummon", 924f, 290f, IconArt.Ticket(2, skin: false), Summon, 120f);
+        gm.buttonMailBox = Tile(contents, "Button_MailBox", 924f, 440f, MenuGlyphs.Envelope, Shell, 120f);
+        gm.buttonRanking = Tile(contents, "Button_Ranking", 924f, 590f, MenuGlyphs.Trophy, Shell, 120f);
+        gm.buttonShop = Tile(contents, "Button_Shop", 924f, 740f, IconArt.Gold, Daily, 120f);
     }
 
-    // Two rows: the hero's growth above, the allies and summons below.
+    // Two rows: the hero's growth and the daily calendar above, the allies and summons below.
     static void Menu(GameManager gm, Node contents)
     {
         var panel = UiKit.Window(contents, "Menu", 20f, 1490f, 1040f, 400f).Node;
-        const float step = 168f, left = 28f;
-        gm.buttonPlayerStatUI = Tile(panel, "Button_PlayerStat", left, 30f, EmblemArt.Stat("ATK"), Hero);
-        gm.buttonPlayerEquipUI = Tile(panel, "Button_PlayerEquip", left + step, 30f, IconArt.HeroEquip(0), Hero);
-        gm.buttonPlayerSkillUI = Tile(panel, "Button_PlayerSkill", left + step * 2, 30f, EmblemArt.Skill("ClawSlash"), Hero);
-        gm.buttonRelicListUI = Tile(panel, "Button_RelicList", left + step * 3, 30f, EmblemArt.Relic(0), Hero);
-        gm.buttonSkinListUI = Tile(panel, "Button_SkinList", left + step * 4, 30f, MenuGlyphs.Figure(FigureLooks.ForSkin(6, 3)), Hero);
-        gm.buttonInventory = Tile(panel, "Button_Inventory", left + step * 5, 30f, IconArt.AllyEquip(1, 12), Hero);
+        const float step = 210f, left = 50f;
+        gm.buttonPlayerEquipUI = Tile(panel, "Button_PlayerEquip", left, 30f, IconArt.HeroEquip(5), Hero);
+        gm.buttonRelicListUI = Tile(panel, "Button_RelicList", left + step, 30f, EmblemArt.Relic(0), Hero);
+        gm.buttonSkinListUI = Tile(panel, "Button_SkinList", left + step * 2, 30f, MenuGlyphs.Figure(FigureLooks.ForSkin(6, 3)), Hero);
+        gm.buttonInventory = Tile(panel, "Button_Inventory", left + step * 3, 30f, IconArt.AllyEquip(1, 12), Hero);
+        gm.buttonAttendance = Tile(panel, "Button_Attendance", left + step * 4, 30f, MenuGlyphs.Calendar, Daily);
+        // A new player meets the attendance calendar only late in the tutorial.
+        gm.buttonAttendance.Node.SetActive(false);
         gm.buttonAllyListUI = Tile(panel, "Button_AllyList", left, 210f, MenuGlyphs.Figure(FigureLooks.ForUnit("ElfArcher", 2)), Ally);
         gm.buttonEntrySettingUI = Tile(panel, "Button_EntrySetting", left + step, 210f, EmblemArt.Stat("DEF"), Ally);
-        gm.buttonAllySummon = Tile(panel, "Button_AllySummon", left + step * 2, 210f, IconArt.Ticket(2, skin: false), Summon);
-        gm.buttonSkinSummon = Tile(panel, "Button_SkinSummon", left + step * 3, 210f, IconArt.Ticket(3, skin: true), Summon);
-        gm.buttonSynthesisSelectUI = Tile(panel, "Button_SynthesisSelect", left + step * 4, 210f, IconArt.RatingStone, Summon);
-        gm.buttonAllyEquipPromote = Tile(panel, "Button_AllyEquipPromote", left + step * 5, 210f, IconArt.AllyEquip(0, 20), Ally);
+        gm.buttonSkinSummon = Tile(panel, "Button_SkinSummon", left + step * 2, 210f, IconArt.Ticket(3, skin: true), Summon);
+        gm.buttonSynthesisSelectUI = Tile(panel, "Button_SynthesisSelect", left + step * 3, 210f, IconArt.RatingStone, Summon);
+        gm.buttonAllyEquipPromote = Tile(panel, "Button_AllyEquipPromote", left + step * 4, 210f, MenuGlyphs.Promote, Ally);
     }
 }

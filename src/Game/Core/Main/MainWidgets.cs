@@ -5,7 +5,7 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
 
-/// <summary>The pieces the main screen's views are made of: round menu tiles, the hero's frame, red dots, a wave bar.</summary>
+/// <summary>The pieces the main screen's views are made of: round menu tiles with their names, the hero's frame, red dots, a wave bar.</summary>
 public static class MainWidgets
 {
     public const float TileSize = 140f;
@@ -15,6 +15,7 @@ public static class MainWidgets
         var face = UiKit.Picture(parent, name, x, y, size, size, MainArt.Tile(glyph, body), raycast: true);
         var button = face.Node.AddComponent<Button>();
         button.TargetGraphic = face;
+        ButtonNames.Tag(face.Node, size);
         return button;
     }
 
@@ -45,6 +46,8 @@ public static class MainWidgets
         var area = UiKit.Box(back.Node, "Fill Area", 6f, 6f, w - 12f, h - 12f);
         var fill = UiKit.Fill(area, "Fill").AddComponent<Image>();
         fill.Painter = (g, r, t) => g.FillRoundedRect(r, r.Height / 2f, Shapes.Tint(Palette.Gold, t));
+        // A bar only shows: a press on it belongs to what lies below, such as the list its row scrolls in.
+        fill.RaycastTarget = false;
         var slider = back.Node.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;

@@ -69,6 +69,36 @@ public static class MenuGlyphs
         Shapes.Stick(g, Shapes.At(s, 0.18f, 0.62f), Shapes.At(s, 0.38f, 0.82f), s.Width * 0.08f, hilt);
     };
 
+    /// <summary>An ally's weapon with a rising arrow: the promotion of ally equipment.</summary>
+    public static readonly Painter Promote = (g, r, t) =>
+    {
+        var s = Shapes.Square(r);
+        IconArt.AllyEquip(0, 20)(g, new RectF(s.X, s.Y + s.Height * 0.1f, s.Width * 0.8f, s.Height * 0.8f), t);
+        var up = Shapes.Tint(Palette.Gold, t);
+        g.FillTriangle(Shapes.At(s, 0.8f, 0.08f), Shapes.At(s, 1.04f, 0.4f), Shapes.At(s, 0.56f, 0.4f), up);
+        g.FillRect(new RectF(s.X + s.Width * 0.72f, s.Y + s.Height * 0.38f, s.Width * 0.16f, s.Height * 0.36f), up);
+    };
+
+    // A folded map of three panels with a dotted route to a red mark: the way out to the adventure.
+    public static readonly Painter Map = (g, r, t) =>
+    {
+        var s = Shapes.Square(r);
+        var paper = Shapes.Tint(new Color(236, 222, 184), t);
+        var fold = Shapes.Tint(new Color(206, 188, 146), t);
+        for (int i = 0; i < 3; i++)
+        {
+            float x0 = s.X + s.Width * (0.05f + i * 0.3f), x1 = x0 + s.Width * 0.3f;
+            float lift = i % 2 == 0 ? 0f : s.Height * 0.06f;
+            g.FillPolygon([new(x0, s.Y + s.Height * 0.14f + lift), new(x1, s.Y + s.Height * 0.2f - lift),
+                new(x1, s.Y + s.Height * 0.86f - lift), new(x0, s.Y + s.Height * 0.8f + lift)], i == 1 ? fold : paper);
+        }
+        var route = Shapes.Tint(Palette.PanelLight, t);
+        for (int i = 0; i < 5; i++) g.FillCircle(Shapes.At(s, 0.18f + i * 0.12f, 0.68f - i * 0.07f - (i % 2) * 0.05f), s.Width * 0.03f, route);
+        var mark = Shapes.Tint(Palette.Danger, t);
+        Shapes.Stick(g, Shapes.At(s, 0.7f, 0.3f), Shapes.At(s, 0.84f, 0.44f), s.Width * 0.05f, mark);
+        Shapes.Stick(g, Shapes.At(s, 0.84f, 0.3f), Shapes.At(s, 0.7f, 0.44f), s.Width * 0.05f, mark);
+    };
+
     /// <summary>A figure standing in the tile, for the screens about allies and skins.</summary>
     public static Painter Figure(FigureLook look) => (g, r, t) =>
         FigureArt.Paint(g, Shapes.Square(r, 1.1f), look, Pose.Idle, 0f, facingLeft: false, t);

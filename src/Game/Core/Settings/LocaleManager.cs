@@ -13,6 +13,11 @@ public sealed class LocaleManager : Component
 
     protected override void Awake() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     public void ChangeLocale(int nIndex)
     {
         if (bIsChanging) return;

@@ -8,19 +8,12 @@ public sealed partial class GameManager
     public ItemResultPanel itemRewardInfoUI = null!;
     public HelpUI helpUI = null!;
 
-    /// <summary>The tap debounce as screens ask it; every tap passes until the debounce code answers.</summary>
-    public bool PassTouchDebounce(float fCoolDown)
-    {
-        bool bIsCanTouch = true;
-        CheckTouchDebounce(fCoolDown, ref bIsCanTouch);
-        return bIsCanTouch;
-    }
+    /// <summary>The tap debounce as screens ask it.</summary>
+    public bool PassTouchDebounce(float fCoolDown) => CheckCanTouch(fCoolDown);
 
     /// <summary>The player's balance of a currency or ticket id; 0 for an id without a balance.</summary>
     public uint GetBalance(EtcType eType) => Enum.IsDefined(eType) ? Balance(eType) : 0u;
 
     /// <summary>A notice with the localized text of a key, on a box of the pool.</summary>
     public void ShowNotice(string strKey) => popupPoolManager.Get().GetRequired<PopUpUI>().SetPopUp(GetLocaleString(strKey));
-
-    partial void CheckTouchDebounce(float fCoolDown, ref bool bIsCanTouch);
 }

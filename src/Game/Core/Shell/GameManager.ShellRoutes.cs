@@ -1,12 +1,9 @@
 namespace Tormhaven.Game;
 
-// The shell's own screens answer the openers and the settings' requests directly; the events stay for the parts of
-// the game (save queue, quest panel, session) that join later.
+// The openers of the shell's own screens.
 public sealed partial class GameManager
 {
-    partial void CheckTouchDebounce(float fCoolDown, ref bool bIsCanTouch) => bIsCanTouch = CheckCanTouch(fCoolDown);
+    void ShowSettingUI() => settingUI?.Show();
 
-    partial void ShowSettingUI() => settingUI?.Show();
-
-    partial void ShowGamePause() => gamePause?.Show();
+    void ShowGamePause() => gamePause?.Show();
 }

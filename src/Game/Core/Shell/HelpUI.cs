@@ -1,6 +1,5 @@
-using System.Numerics;
 using Tormhaven.Platform;
-using Tormhaven.Platform.UI;
+using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Game;
 
@@ -19,16 +18,7 @@ public sealed class HelpUI : UIScreen
         var help = node.AddComponent<HelpUI>();
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 70f, 300f, 940f, 1320f).Node;
-        var viewport = UiKit.Box(window, "Scroll View", 60f, 60f, fPageWidth, 1060f);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, fPageWidth, 0f);
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.ControlChildWidth = list.ControlChildHeight = true;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        help.contentParent = content;
+        help.contentParent = ScrollList.Rows(window, new RectF(60f, 60f, fPageWidth, 1060f), 0f);
         help.pageTemplate = HelpTextPanel.Build(window, "HelpTextPanel_Template", fPageWidth);
         help.pageTemplate.Node.SetActive(false);
         help.buttonOk = UiKit.Button(window, "Button_OK", 320f, 1160f, 300f, 110f);
@@ -62,6 +52,6 @@ public sealed class HelpUI : UIScreen
             spawnedPanels[i].Node.SetActive(bIsUsed);
             if (bIsUsed) spawnedPanels[i].SetHelpContent(list[i].strTitle, list[i].strBody);
         }
-        contentParent.GetRequired<RectTransform>().AnchoredPosition = Vector2.Zero;
+        UiKit.ScrollToTop(contentParent);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.UI;
@@ -11,6 +12,8 @@ namespace Tormhaven.Game;
 public sealed class LocalizedText : Component
 {
     public string strKey = "";
+    /// <summary>The values of the text's holes ("{0}", ...), or null for a text without any.</summary>
+    public object[]? args;
     LocaleService? locale;
     Text? text;
 
@@ -20,6 +23,17 @@ public sealed class LocalizedText : Component
         var bound = label.Node.GetComponent<LocalizedText>() ?? label.Node.AddComponent<LocalizedText>();
         bound.Listen(label);
         bound.strKey = strKey;
+        bound.args = null;
+        label.Value = bound.Look(strKey, null);
+        return label;
+    }
+
+    /// <summary>The same for a text with holes, filled with <paramref name="args"/> in every language.</summary>
+    public static Text Bind(Text label, string strKey, params object[] args)
+    {
+        Bind(label, strKey);
+        var bound = label.Node.GetComponent<LocalizedText>()!;
+        bound.args = args;
         label.Value = bound.Look(strKey, null);
         return label;
     }
@@ -52,7 +66,13 @@ public sealed class LocalizedText : Component
         if (text != null && strKey.Length > 0) text.Value = Look(strKey, strLocale);
     }
 
-    string Look(string strText, string? strLocale) => locale?.Get(strText, strLocale) ?? strText;
+    string Look(string strText, string? strLocale)
+    {
+        var text = locale?.Get(strText, strLocale) ?? strText;
+        if (args == null) return text;
+        try { return string.Format(CultureInfo.InvariantCulture, text, args); }
+        catch (FormatException) { return text; }
+    }
 
     protected override void OnDestroy()
     {

@@ -20,7 +20,7 @@ public sealed class PopUpUI : Component, IPointerClickHandler, IBackButtonHandle
     public bool bIsNotice;
     public Action<bool>? callback;
 
-    /// <summary>The message box template, laid out as the editor did: background, window, text and the two button groups.</summary>
+    /// <summary>The message box template: background, window, text and the two button groups.</summary>
     public static PopUpUI Build(Node parent, string name = "PopUpUI")
     {
         var node = UiKit.Fill(parent, name);

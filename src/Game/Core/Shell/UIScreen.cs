@@ -29,7 +29,7 @@ public abstract class UIScreen : Component, IPointerClickHandler, IBackButtonHan
 
     protected override void Awake() => buttonOk?.OnClick.AddListener(PushOk);
 
-    // Laid out open like the editor's screens, a screen closes once the scene has started, unless it was opened already.
+    // Built open so its layout is complete, a screen closes once the scene has started, unless it was opened already.
     protected override void Start()
     {
         if (!bIsShownBeforeStart) Node.SetActive(false);

@@ -27,6 +27,11 @@ public sealed class AchievementManager : Component
         InitAchievementGroups();
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     static GameManager Gm => GameManager.instance;
 
     public void InitAchievementDataByScript()

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Tormhaven.Platform;
-using Tormhaven.Platform.UI;
+using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Game;
 
@@ -22,28 +21,13 @@ public sealed class AchievementUI : UIScreen
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 60f, 290f, 960f, 1420f).Node;
         UiKit.Picture(window, "Image_Title", 400f, 30f, 160f, 140f, Art.IconArt.ProofOfOrdeal);
-        ui.transformContents = ScrollList(window);
+        ui.transformContents = ScrollList.Rows(window, new RectF(30f, 190f, fListWidth, fListHeight), 16f);
         ui.slotTemplate = AchievementSlot.Build(window, "AchievementSlot_Template");
         ui.slotTemplate.Node.SetActive(false);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1290f, 300f, 110f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         if (buttonAchievement != null) ui.objectRedDot = MainWidgets.RedDot(buttonAchievement, "RedDot");
         return ui;
-    }
-
-    static Node ScrollList(Node window)
-    {
-        var viewport = UiKit.Box(window, "Scroll View", 30f, 190f, fListWidth, fListHeight);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, fListWidth, 0f);
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.ControlChildWidth = list.ControlChildHeight = true;
-        list.Spacing = 16f;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        return content;
     }
 
     protected override void Start()
@@ -70,7 +54,7 @@ public sealed class AchievementUI : UIScreen
         RefreshAll();
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         BackButtonManager.Instance?.RegisterUI(this);
-        transformContents.GetRequired<RectTransform>().AnchoredPosition = Vector2.Zero;
+        UiKit.ScrollToTop(transformContents);
         SetRedDot(false);
     }
 

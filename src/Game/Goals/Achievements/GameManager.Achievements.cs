@@ -5,5 +5,5 @@ public sealed partial class GameManager
 {
     public AchievementUI? achievementUI;
 
-    partial void ShowAchievementUI() => achievementUI?.Show();
+    void ShowAchievementUI() => achievementUI?.Show();
 }

@@ -5,5 +5,6 @@ public sealed partial class MainUIController
 {
     public AchievementUI? achievementUI;
 
-    partial void SetAchievementRedDot(bool bIsShow) => achievementUI?.SetRedDot(bIsShow);
+    /// <summary>Passes the achievement red dot on to the achievement screen.</summary>
+    void SetAchievementRedDot(bool bIsShow) => achievementUI?.SetRedDot(bIsShow);
 }

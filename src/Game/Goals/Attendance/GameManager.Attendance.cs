@@ -5,7 +5,6 @@ public sealed partial class GameManager
 {
     public DailyAttendanceUI? dailyAttendanceUI;
 
-    partial void ShowDailyAttendanceUI() => dailyAttendanceUI?.Show();
-
-    partial void ShowDailyAttendance() => dailyAttendanceUI?.Show();
+    /// <summary>Opens the attendance calendar, which grants today's stamp.</summary>
+    void ShowDailyAttendanceUI() => dailyAttendanceUI?.Show();
 }

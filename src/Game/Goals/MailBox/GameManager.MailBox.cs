@@ -5,5 +5,5 @@ public sealed partial class GameManager
 {
     public MailBoxUI? mailBoxUI;
 
-    partial void ShowMailBoxUI() => mailBoxUI?.Show();
+    void ShowMailBoxUI() => mailBoxUI?.Show();
 }

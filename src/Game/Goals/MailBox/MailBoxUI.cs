@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -33,7 +34,7 @@ public sealed class MailBoxUI : UIScreen
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 60f, 250f, 960f, 1460f).Node;
         UiKit.Picture(window, "Image_Title", 420f, 30f, 120f, 120f, MenuGlyphs.Envelope);
-        ui.transformMailContents = ScrollList(window);
+        ui.transformMailContents = ScrollList.Rows(window, new RectF(30f, 180f, MailSlot.fWidth, fListHeight), 16f);
         ui.objectEmptyMailText = UiKit.Picture(window, "EmptyMail", 380f, 600f, 200f, 200f, MenuGlyphs.Envelope).Node;
         ui.objectEmptyMailText.GetRequired<Image>().Alpha = 0.3f;
         ui.mailSlotTemplate = MailSlot.Build(window, "MailSlot_Template");
@@ -42,21 +43,6 @@ public sealed class MailBoxUI : UIScreen
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         if (buttonMailBox != null) ui.objectNotice = MainWidgets.RedDot(buttonMailBox, "Notice");
         return ui;
-    }
-
-    static Node ScrollList(Node window)
-    {
-        var viewport = UiKit.Box(window, "Scroll View", 30f, 180f, MailSlot.fWidth, fListHeight);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, MailSlot.fWidth, 0f);
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.ControlChildWidth = list.ControlChildHeight = true;
-        list.Spacing = 16f;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        return content;
     }
 
     protected override void Start()
@@ -89,7 +75,17 @@ public sealed class MailBoxUI : UIScreen
 
     static void ShowServerLoading(bool bIsShow) => Gm.mainUIController?.ShowServerLoading(bIsShow);
 
-    public void SetNotice(bool bIsShow) => objectNotice?.SetActive(bIsShow);
+    /// <summary>
+    /// The dot sits on the town's mail button, under this box: while the box is open the list says it all, so the dot
+    /// waits for the box to close instead of peeking out from behind it.
+    /// </summary>
+    public void SetNotice(bool bIsShow) => objectNotice?.SetActive(bIsShow && !Node.ActiveSelf);
+
+    public override void Hide()
+    {
+        base.Hide();
+        SetNotice(PlayfabManager.instance?.mailList.Count > 0);
+    }
 
     IEnumerator CoMailLoad()
     {

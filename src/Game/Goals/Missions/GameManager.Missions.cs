@@ -5,5 +5,5 @@ public sealed partial class GameManager
 {
     public MissionUI? missionUI;
 
-    partial void ShowMissionUI() => missionUI?.Show();
+    void ShowMissionUI() => missionUI?.Show();
 }

@@ -34,6 +34,11 @@ public sealed class MissionDatabase : Component
             listDailyMissionData.Add(new MissionData(CatalogueItem(eReward, nCount), nTarget, nPoints, eType));
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     /// <summary>A copy of the catalogue's item with its count set.</summary>
     public static ItemData CatalogueItem(EtcType eType, int nCount)
     {

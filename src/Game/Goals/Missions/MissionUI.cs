@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.Tweens;
 using Tormhaven.Platform.UI;
 
@@ -45,7 +45,7 @@ public sealed class MissionUI : UIScreen
         ui.buttonTabDaily = Tab(window, "Button_Tab_Daily", 600f, "1");
         ui.buttonTabWeekly = Tab(window, "Button_Tab_Weekly", 770f, "7");
         BuildPoints(ui, window);
-        ui.transformContents = ScrollList(window);
+        ui.transformContents = ScrollList.Rows(window, new RectF(30f, 420f, MissionDataSlot.fWidth, fListHeight), 14f);
         ui.objectDailyContents = [window.Find("Score")!, ui.sliderMissionPoint.Node, ui.transformBoxContents, ui.transformContents.Parent!];
         ui.textWeeklyEmpty = UiKit.Label(window, "Text_WeeklyEmpty", 60f, 600f, 840f, 200f, "", UiKit.BodySize, TextAnchor.MiddleCenter, Palette.TextMuted);
         for (int i = 0; i < (int)DailyMissionType.Count; i++) MissionDataSlot.Build(ui.transformContents, "MissionDataSlot_" + i);
@@ -77,21 +77,6 @@ public sealed class MissionUI : UIScreen
             UiKit.Label(ui.transformBoxContents, "Text_ChestPoint_" + i, x, 170f, MissionStepBoxState.fSize, 40f,
                 nChestPoints[i].ToString(CultureInfo.InvariantCulture), UiKit.SmallSize, TextAnchor.MiddleCenter, Palette.TextMuted);
         }
-    }
-
-    static Node ScrollList(Node window)
-    {
-        var viewport = UiKit.Box(window, "Scroll View", 30f, 420f, MissionDataSlot.fWidth, fListHeight);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, MissionDataSlot.fWidth, 0f);
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.ControlChildWidth = list.ControlChildHeight = true;
-        list.Spacing = 14f;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        return content;
     }
 
     protected override void Start()
@@ -144,7 +129,7 @@ public sealed class MissionUI : UIScreen
         Activate();
         eCurTab = MissionTab.Daily;
         SetData();
-        transformContents.GetRequired<RectTransform>().AnchoredPosition = Vector2.Zero;
+        UiKit.ScrollToTop(transformContents);
         Gm.mainUIController?.HideMissionRedDot();
         BackButtonManager.Instance?.RegisterUI(this);
     }

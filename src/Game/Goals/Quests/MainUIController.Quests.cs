@@ -5,12 +5,13 @@ public sealed partial class MainUIController
 {
     public QuestManager? questManager;
 
-    partial void ActiveQuestPanel(bool bIsActive) => questManager?.ActiveQuestPanel(bIsActive);
+    void ActiveQuestPanel(bool bIsActive) => questManager?.ActiveQuestPanel(bIsActive);
 
-    partial void RefreshCurrentQuest()
+    /// <summary>Redraws the current quest's progress on its panel.</summary>
+    void RefreshCurrentQuest()
     {
         if (questManager?.currentQuestProgress is { } progress) questManager.UpdateProgress(progress.questData.questType, 0);
     }
 
-    partial void UpdateQuestUI() => questManager?.UpdateQuestUI();
+    void UpdateQuestUI() => questManager?.UpdateQuestUI();
 }

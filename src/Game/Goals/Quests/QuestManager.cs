@@ -53,6 +53,11 @@ public sealed class QuestManager : Component
         objectQuestPanel.SetActive(false);
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void Start()
     {
         mainQuestList = QuestTable.BuildMainQuests();

@@ -22,4 +22,9 @@ public sealed class CashShopItemDatabase : Component
             listGoldItem.Add(new ShopItemData(ShopItemType.Gold, gold, nRubyPrice, EtcType.Ruby, 0));
         }
     }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
 }

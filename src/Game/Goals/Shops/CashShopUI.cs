@@ -1,5 +1,6 @@
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -31,7 +32,8 @@ public sealed class CashShopUI : UIScreen
         ui.currentPanelGold = CurrencyPanel.Build(window, "CurrencyPanel_Gold", 420f, 45f, 250f, 70f);
         ui.currentPanelRuby = CurrencyPanel.Build(window, "CurrencyPanel_Ruby", 680f, 45f, 250f, 70f);
         ui.objectGoldShopPanel = UiKit.Box(window, "GoldShopPanel", 0f, 0f, 960f, 1100f);
-        ui.transformContents_Gold = ShopUI.ScrollList(ui.objectGoldShopPanel, 170f, 5f * ShopItemSlot.fHeight + 4f * 14f);
+        ui.transformContents_Gold = ScrollList.Rows(ui.objectGoldShopPanel,
+            new RectF(30f, 170f, ShopItemSlot.fWidth, nRows * ShopItemSlot.fHeight + (nRows - 1) * ShopItemSlot.fSpacing), ShopItemSlot.fSpacing);
         for (int i = 0; i < nRows; i++) ShopItemSlot.Build(ui.transformContents_Gold, "GoldItemSlot_" + i);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1120f, 300f, 110f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);

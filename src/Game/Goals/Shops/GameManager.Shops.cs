@@ -6,7 +6,8 @@ public sealed partial class GameManager
     public ShopUI? shopUI;
     public CashShopUI? cashShopUI;
 
-    partial void ShowShopUI() => shopUI?.Show();
+    void ShowShopUI() => shopUI?.Show();
 
-    partial void ShowCashShopUI() => cashShopUI?.Show();
+    /// <summary>Shows the gold exchange.</summary>
+    void ShowCashShopUI() => cashShopUI?.Show();
 }

@@ -10,6 +10,7 @@ public sealed class ShopItemSlot : Component
 {
     public const float fWidth = 900f;
     public const float fHeight = 170f;
+    public const float fSpacing = 14f;
 
     public ItemSlot itemSlot = null!;
     public Text textItemName = null!;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -42,7 +43,7 @@ public sealed class ShopUI : UIScreen
         ui.currencyPanel_Gold = CurrencyPanel.Build(window, "CurrencyPanel_Gold", 420f, 40f, 250f, 70f);
         ui.currencyPanel_Ruby = CurrencyPanel.Build(window, "CurrencyPanel_Ruby", 680f, 40f, 250f, 70f);
         ui.textResetTimeText = UiKit.Label(window, "Text_ResetTime", 30f, 170f, 900f, 60f, "", UiKit.SmallSize, TextAnchor.MiddleCenter, Palette.Gold);
-        ui.transformContents = ScrollList(window);
+        ui.transformContents = ScrollList.Rows(window, new RectF(30f, 250f, ShopItemSlot.fWidth, fListHeight), ShopItemSlot.fSpacing);
         for (int i = 0; i < nRows; i++) ShopItemSlot.Build(ui.transformContents, "ShopItemSlot_" + i);
         ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1460f, 300f, 110f);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
@@ -56,22 +57,6 @@ public sealed class ShopUI : UIScreen
         // The tab shown is not usable but must look chosen, not locked: its face shows the choice instead of a tint.
         button.TargetGraphic = null;
         return button;
-    }
-
-    /// <summary>The rows in a list that scrolls inside the window.</summary>
-    public static Node ScrollList(Node window, float y = 250f, float fHeight = fListHeight)
-    {
-        var viewport = UiKit.Box(window, "Scroll View", 30f, y, ShopItemSlot.fWidth, fHeight);
-        viewport.AddComponent<RectMask>();
-        var content = UiKit.Box(viewport, "Content", 0f, 0f, ShopItemSlot.fWidth, 0f);
-        var list = content.AddComponent<VerticalLayoutGroup>();
-        list.ControlChildWidth = list.ControlChildHeight = true;
-        list.Spacing = 14f;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.GetRequired<RectTransform>();
-        scroll.Content = content.GetRequired<RectTransform>();
-        return content;
     }
 
     protected override void Start()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.UI;
@@ -38,6 +39,13 @@ public sealed partial class TutorialManager : Component
     bool bIsHighlightWanted;
     bool bIsWaitingForHighlight;
 
+    const float fDialogLeft = 40f;
+    const float fDialogWidth = 1000f;
+    const float fDialogHeight = 300f;
+    // Below this the longest sentences would shrink past reading.
+    const float fDialogMinHeight = 200f;
+    const float fDialogGap = 24f;
+
     /// <summary>The tutorial over every other layer but the tooltips: blocker, dialog with its finish mark, highlight.</summary>
     public static TutorialManager Build(Node layer)
     {
@@ -45,12 +53,18 @@ public sealed partial class TutorialManager : Component
         var manager = root.AddComponent<TutorialManager>();
         manager.blockerPanel = UiKit.Fill(root, "BlockerPanel");
         MakeBlocker(manager.blockerPanel);
-        var dialog = UiKit.Window(root, "DialogPanel", 60f, 560f, 960f, 420f);
+        var dialog = UiKit.Window(root, "DialogPanel", fDialogLeft, 560f, fDialogWidth, fDialogHeight);
         dialog.Node.AddComponent<Button>().TargetGraphic = dialog;
         manager.dialogPanel = dialog.Node;
-        UiKit.Picture(dialog.Node, "Image_Guide", 30f, 30f, 110f, 110f, TutorialArt.Guide);
-        manager.dialogText = UiKit.Label(dialog.Node, "Text_Dialog", 160f, 40f, 760f, 320f, "", UiKit.BodySize, TextAnchor.UpperLeft);
-        manager.objectFinishIcon = UiKit.Picture(dialog.Node, "FinishIcon", 870f, 350f, 50f, 40f, TutorialArt.FinishMark).Node;
+        UiKit.Picture(dialog.Node, "Image_Guide", 24f, 24f, 96f, 96f, TutorialArt.Guide);
+        // The text and the finish mark follow the dialog's height, which shrinks into the room the screen leaves it.
+        manager.dialogText = UiKit.Label(dialog.Node, "Text_Dialog", 0f, 0f, 0f, 0f, "", UiKit.BodySize, TextAnchor.UpperLeft);
+        var text = manager.dialogText.RectTransform;
+        (text.AnchorMin, text.AnchorMax) = (Vector2.Zero, Vector2.One);
+        (text.OffsetMin, text.OffsetMax) = (new Vector2(140f, 22f), new Vector2(-34f, -40f));
+        manager.dialogText.MinFontSize = UiKit.SmallSize * 0.8f;
+        manager.objectFinishIcon = UiKit.Picture(dialog.Node, "FinishIcon", 0f, 0f, 44f, 34f, TutorialArt.FinishMark).Node;
+        manager.objectFinishIcon.GetRequired<RectTransform>().Place(Vector2.One, new Vector2(44f, 34f), new Vector2(-30f, -10f));
         manager.highlightImage = UiKit.Picture(root, "Highlight", 0f, 0f, 100f, 100f, TutorialArt.Frame, raycast: true);
         manager.highlight = manager.highlightImage.Node;
         manager.highlightButton = manager.highlight.AddComponent<Button>();
@@ -89,6 +103,7 @@ public sealed partial class TutorialManager : Component
     // overlay); the highlight follows it and waits for it.
     protected override void Update()
     {
+        if (dialogPanel.ActiveSelf) PlaceDialog();
         if (!bIsHighlightWanted || highlightTarget == null) return;
         bool bIsShown = highlightTarget.ActiveInHierarchy;
         if (highlight.ActiveSelf != bIsShown) highlight.SetActive(bIsShown);
@@ -164,7 +179,56 @@ public sealed partial class TutorialManager : Component
         dialogPanel.SetActive(true);
         highlightButton.OnClick.RemoveAllListeners();
         UpdateHighlightPos();
+        PlaceDialog();
         StartTyping(CurrentGroup.Texts[currentSentenceIndex]);
+    }
+
+    // The dialog takes the larger free band above or below what the sentences are about (the group's target, the
+    // button the step leads to, the area it explains), at its full height where the band allows, else as tall as the
+    // band. Where no band is tall enough for the dialog, only the target is kept clear.
+    void PlaceDialog()
+    {
+        var group = CurrentStepIndexValid ? CurrentGroup : null;
+        var step = CurrentStepIndexValid ? CurrentStep : null;
+        var parent = dialogPanel.Parent!;
+        float fHeight = parent.GetRequired<RectTransform>().Rect.Height;
+        var (fTop, fBottom) = (float.MaxValue, float.MinValue);
+        Keep(group?.HighlightTarget, ref fTop, ref fBottom);
+        if (step is { WaitForClick: true }) Keep(step.SentenceGroups[^1].HighlightTarget, ref fTop, ref fBottom);
+        var (fTargetTop, fTargetBottom) = (fTop, fBottom);
+        Keep(group?.ExplainedArea, ref fTop, ref fBottom);
+        // With nothing pointed at it stands at the foot of the screen, over the screen's closing buttons rather than its contents.
+        float fY = fHeight - fDialogHeight - fDialogGap, fH = fDialogHeight;
+        if (fTop <= fBottom && !TryBand(fTop, fBottom, fHeight, out fY, out fH) && fTargetTop <= fTargetBottom)
+            TryBand(fTargetTop, fTargetBottom, fHeight, out fY, out fH);
+        var rt = dialogPanel.GetRequired<RectTransform>();
+        var position = new Vector2(fDialogLeft, fY);
+        var size = new Vector2(fDialogWidth, fH);
+        if (rt.AnchoredPosition != position) rt.AnchoredPosition = position;
+        if (rt.SizeDelta != size) rt.SizeDelta = size;
+    }
+
+    bool CurrentStepIndexValid => currentStepIndex >= 0 && currentStepIndex < steps.Count;
+
+    // Widens [top, bottom] to take in the node's visible rectangle.
+    void Keep(Node? node, ref float fTop, ref float fBottom)
+    {
+        if (node == null || !node.ActiveInHierarchy) return;
+        var (min, max) = LocalRectOf(node);
+        fTop = Math.Min(fTop, min.Y);
+        fBottom = Math.Max(fBottom, max.Y);
+    }
+
+    // The larger of the bands above and below [top, bottom]; false when even that one is shorter than the smallest dialog.
+    static bool TryBand(float fTop, float fBottom, float fHeight, out float fY, out float fH)
+    {
+        float fAbove = fTop - fDialogGap * 2f;
+        float fBelow = fHeight - fBottom - fDialogGap * 2f;
+        fH = Math.Clamp(Math.Max(fAbove, fBelow), fDialogMinHeight, fDialogHeight);
+        // Next to what it talks about: at the foot of the band above, or the head of the band below.
+        fY = fAbove >= fBelow ? fTop - fDialogGap - fH : fBottom + fDialogGap;
+        fY = Math.Clamp(fY, 0f, fHeight - fH);
+        return Math.Max(fAbove, fBelow) >= fDialogMinHeight;
     }
 
     TutorialStep CurrentStep => steps[currentStepIndex];
@@ -281,6 +345,7 @@ public sealed partial class TutorialManager : Component
         step.OnStepComplete?.Invoke();
     }
 
+    // Kept in this class's interface, though no flow of the game calls it.
     /// <summary>Waits <see cref="autoProceedDelay"/> seconds of real time, then moves to the next step.</summary>
     public IEnumerator WaitThenNextStep()
     {
@@ -304,16 +369,22 @@ public sealed partial class TutorialManager : Component
         highlight.SetActive(false);
     }
 
-    // The target's visible rectangle (clipped by any scroll viewport above it), in the tutorial's own space.
-    void PlaceOver(Node target)
+    // The target's visible rectangle (clipped by any scroll viewport above it), in the tutorial's own space: its
+    // top-left and bottom-right corners.
+    (Vector2 Min, Vector2 Max) LocalRectOf(Node target)
     {
         var screen = UIGeometry.VisibleScreenRect(target);
         var parent = highlight.Parent!;
-        var min = UIGeometry.ScreenToChildSpace(parent, screen.Min);
-        var max = UIGeometry.ScreenToChildSpace(parent, new System.Numerics.Vector2(screen.Right, screen.Bottom));
+        var origin = parent.GetRequired<RectTransform>().Rect.Min;
+        return (UIGeometry.ScreenToChildSpace(parent, screen.Min) - origin,
+            UIGeometry.ScreenToChildSpace(parent, new Vector2(screen.Right, screen.Bottom)) - origin);
+    }
+
+    void PlaceOver(Node target)
+    {
+        var (position, max) = LocalRectOf(target);
         var rt = highlight.GetRequired<RectTransform>();
-        var position = min - parent.GetRequired<RectTransform>().Rect.Min;
-        var size = max - min;
+        var size = max - position;
         // Only a real move touches the layout, so a still target costs nothing per frame.
         if (rt.AnchoredPosition != position) rt.AnchoredPosition = position;
         if (rt.SizeDelta != size) rt.SizeDelta = size;

@@ -11,7 +11,7 @@ public static partial class TutorialScript
     // A target looked up when the step is built; null when the scene has no such object.
     delegate Node? Target(GameManager gm);
 
-    sealed record Group(string[] Texts, Target? HighlightTarget = null);
+    sealed record Group(string[] Texts, Target? HighlightTarget = null, Target? ExplainedArea = null);
 
     sealed record Row(string Id, bool WaitForClick, Group[] Groups, Func<GameManager, Action>? Action = null);
 
@@ -22,6 +22,10 @@ public static partial class TutorialScript
         screen == null ? null : screen.Node.FindDeep(strName, includeInactive: false) ?? screen.Node.FindDeep(strName);
 
     static Node? ReturnMain(GameManager gm) => gm.stageResultUI?.buttonReturnMain.Node;
+
+    static Node? Rewards(GameManager gm) => NamedIn(gm.stageResultUI, "Rewards");
+
+    static Node? WonRelic(GameManager gm) => gm.stageResultUI?.objectRelic;
 
     // The result screen steps that announce a new mode close it and go out to the adventure screen.
     static Action HideResultThenAdventure(GameManager gm) => () =>
@@ -44,15 +48,15 @@ public static partial class TutorialScript
         /* 1 */ new("First2", true, [new(s1_1, gm => gm.mainUIController?.buttonStage.Node)], gm => () => gm.StartStage()),
         /* 2 */ new("First3", false,
         [
-            new(s2_1), new(s2_2, gm => Named(gm, "BarsBack")), new(s2_3, gm => Named(gm, "Player Skill Slot")),
+            new(s2_1, ExplainedArea: gm => Named(gm, "Player Skill Slot")), new(s2_2, gm => Named(gm, "BarsBack")), new(s2_3, gm => Named(gm, "Player Skill Slot")),
             new(s2_4, gm => Named(gm, "Auto Progress Button")), new(s2_5, gm => Named(gm, "GameSpeed Button")),
         ]),
-        /* 3 */ new("StageClear", true, [new(s3_1), new(s3_2, ReturnMain)], gm => () => gm.stageResultUI?.PushReturnMain()),
+        /* 3 */ new("StageClear", true, [new(s3_1, ExplainedArea: Rewards), new(s3_2, ReturnMain, Rewards)], gm => () => gm.stageResultUI?.PushReturnMain()),
         /* 4 */ new("ItemUpgrade", true, [new(s4_1, gm => gm.buttonPlayerEquipUI?.Node)], gm => gm.PushPlayerEquip),
         /* 5 */ new("ItemUpgrade2", true, [new(s5_1, gm => gm.playerEquipUI?.buttonUpgrade.Node)], gm => () => gm.playerEquipUI?.PushUpgrade(true)),
         /* 6 */ new("ItemUpgrade3", true, [new(s6_1, gm => gm.playerEquipUI?.buttonOk?.Node)], gm => () => gm.playerEquipUI?.PushOk()),
         /* 7 */ new("PlayerStat", true, [new(s7_1, gm => gm.buttonPlayerStatUI?.Node)], gm => gm.PushPlayerStat),
-        /* 8 */ new("PlayerStat_2", false, [new(s8_1)]),
+        /* 8 */ new("PlayerStat_2", false, [new(s8_1, ExplainedArea: gm => NamedIn(gm.playerStatUI, "StatContents"))]),
         /* 9 */ new("PlayerSkill", true, [new(s9_1, gm => gm.buttonPlayerSkillUI?.Node)], gm => gm.PushPlayerSkill),
         /* 10 */ new("PlayerSkill_2", false, [new(s10_1)]),
         /* 11 */ new("AllySummon", true, [new(s11_1, gm => gm.buttonAllySummon?.Node)], gm => gm.PushAllySummon),
@@ -70,7 +74,7 @@ public static partial class TutorialScript
             gm => () => gm.skinInfoUI?.Show(PlayerSkinType.Player_Normal)),
         /* 21 */ new("SkinTutorial_3", false, [new(s21_1)]),
         /* 22 */ new("TutorialFinish", false, [new(s22_1)]),
-        /* 23 */ new("GetFirstRelic", true, [new(s23_1), new(s23_2, ReturnMain)], gm => () => gm.stageResultUI?.PushReturnMain()),
+        /* 23 */ new("GetFirstRelic", true, [new(s23_1, ExplainedArea: WonRelic), new(s23_2, ReturnMain, WonRelic)], gm => () => gm.stageResultUI?.PushReturnMain()),
         /* 24 */ new("GetFirstRelic_2", true, [new(s24_1, gm => gm.buttonRelicListUI?.Node)], gm => gm.PushRelicList),
         /* 25 */ new("GetFirstRelic_3", false, [new(s25_1)]),
         /* 26 */ null,
@@ -100,7 +104,7 @@ public static partial class TutorialScript
         if (nIndex < 0 || nIndex >= Rows.Length || Rows[nIndex] is not { } row) return null;
         var step = new TutorialStep { Id = row.Id, WaitForClick = row.WaitForClick, OnStepComplete = row.Action?.Invoke(gm) };
         foreach (var group in row.Groups)
-            step.SentenceGroups.Add(new TutorialSentenceGroup { Texts = [.. group.Texts], HighlightTarget = group.HighlightTarget?.Invoke(gm) });
+            step.SentenceGroups.Add(new TutorialSentenceGroup { Texts = [.. group.Texts], HighlightTarget = group.HighlightTarget?.Invoke(gm), ExplainedArea = group.ExplainedArea?.Invoke(gm) });
         return step;
     }
 }

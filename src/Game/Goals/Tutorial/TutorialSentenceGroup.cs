@@ -7,4 +7,7 @@ public sealed class TutorialSentenceGroup
 {
     public List<string> Texts = [];
     public Node? HighlightTarget;
+
+    /// <summary>What the sentences talk about beside the target (the rewards, the stat rows): the dialog keeps it in view.</summary>
+    public Node? ExplainedArea;
 }

@@ -79,4 +79,39 @@ public class LoginRulesTests
         string text = File.ReadAllText(folder.File(PlayFabErrorLog.FileName));
         Assert.StartsWith("[2025-03-14 09:30:00] Code: InvalidEmailOrPassword\nInvalidEmailOrPassword (1142): Wrong e-mail or password.\n[2025-03-14 09:31:00]", text);
     }
+
+    const int nSmallLogBytes = 4096;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10 * nSmallLogBytes + 7)]
+    public void TheErrorLogWrittenPastItsBoundKeepsTheNewestWholeEntriesUnderIt(int bytesAlreadyThere)
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-log-" + Guid.NewGuid().ToString("N")));
+        string path = folder.File(PlayFabErrorLog.FileName);
+        File.WriteAllText(path, string.Concat(Enumerable.Repeat("[2020-01-01 00:00:00] Code: Old\n한글 report\n", bytesAlreadyThere / 40)));
+        var start = new DateTime(2025, 3, 14, 9, 0, 0);
+        const int nEntries = 200;
+        for (int i = 0; i < nEntries; i++)
+            PlayFabErrorLog.Append(folder, BackendError.Of(BackendErrorCode.ServiceUnavailable, $"Entry {i}\nsecond line"), start.AddMinutes(i), nSmallLogBytes);
+
+        Assert.InRange(new FileInfo(path).Length, nSmallLogBytes / 2, nSmallLogBytes);
+        string[] entries = File.ReadAllText(path).Split("[20", StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            int n = nEntries - entries.Length + i;
+            Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{start.AddMinutes(n):yy-MM-dd HH:mm:ss}] Code: ServiceUnavailable\nServiceUnavailable (1123): Entry {n}\nsecond line\n"), entries[i]);
+        }
+    }
+
+    [Fact]
+    public void AnErrorEntryLongerThanTheWholeLogIsCutToIt()
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-log-" + Guid.NewGuid().ToString("N")));
+        PlayFabErrorLog.Append(folder, BackendError.Of(BackendErrorCode.InvalidParams, "old"), new DateTime(2025, 3, 14, 9, 30, 0));
+        PlayFabErrorLog.Append(folder, BackendError.Of(BackendErrorCode.InvalidParams, new string('가', PlayFabErrorLog.MaxBytes)), new DateTime(2025, 3, 14, 9, 31, 0));
+        string text = File.ReadAllText(folder.File(PlayFabErrorLog.FileName));
+        Assert.InRange(new FileInfo(folder.File(PlayFabErrorLog.FileName)).Length, PlayFabErrorLog.MaxBytes - 3, PlayFabErrorLog.MaxBytes);
+        Assert.StartsWith("[2025-03-14 09:31:00] Code: InvalidParams\n", text);
+    }
 }

@@ -162,6 +162,6 @@ public sealed class EnemyUnitTests
         float fTaken = 50f - enemy.fCurHp;
         Assert.Equal((1f - 2f / 152f) * 20f, fTaken, 3);
         var number = field.Gm.floatingText.listPoolText.Single(t => t.Node.ActiveSelf);
-        Assert.Equal(((long)(fTaken * 2f)).ToString(), number.strText);
+        Assert.Equal(((long)(fTaken * 2f)).ToString(System.Globalization.CultureInfo.CurrentCulture), number.strText);
     }
 }

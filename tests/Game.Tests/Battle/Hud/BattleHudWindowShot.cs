@@ -1,23 +1,12 @@
 using Tormhaven.Platform.Localization;
 using System.Collections;
+using Tormhaven.Game.Testing;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
 using Tormhaven.Platform.Raylib;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Battle.Hud;
-
-/// <summary>A test that runs only when the variable names a PNG to write and a display is there (Xvfb).</summary>
-public sealed class WindowShotFactAttribute : FactAttribute
-{
-    public const string strVariable = "TORMHAVEN_BATTLE_SHOT";
-
-    public WindowShotFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(strVariable)))
-            Skip = $"set {strVariable} to a PNG path and run under Xvfb to take the battle screenshot";
-    }
-}
 
 /// <summary>
 /// The game in a real window: the adventure screen, then a stage fought with all five hero skills open, saved as a
@@ -27,6 +16,9 @@ public sealed class WindowShotFactAttribute : FactAttribute
 [Collection("Scene")]
 public sealed class BattleHudWindowShot
 {
+    // Names the PNG to write; the test needs a display (Xvfb).
+    const string strVariable = "TORMHAVEN_BATTLE_SHOT";
+
     sealed class Driver : Component
     {
         public GameManager gm = null!;
@@ -48,16 +40,17 @@ public sealed class BattleHudWindowShot
         }
     }
 
-    [WindowShotFact]
+    [EnvironmentFact(strVariable, "to a PNG path and run under Xvfb to take the battle screenshot")]
     public void A_battle_with_five_skills_in_the_window()
     {
-        string path = Environment.GetEnvironmentVariable(WindowShotFactAttribute.strVariable)!;
+        string path = Environment.GetEnvironmentVariable(strVariable)!;
         var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-shot-" + Guid.NewGuid().ToString("N")));
         var scene = new Scene();
+        using var teardown = SceneTeardown.Scope(scene);
         scene.Services.Set(folder);
         scene.Services.Set(new Preferences(folder.File("prefs.json")));
         // The device language of the picture: TORMHAVEN_BATTLE_SHOT_LANGUAGE (a locale code such as "ja"), else the machine's.
-        scene.Services.Set<IDevice>(new Platform.Device(folder, Environment.GetEnvironmentVariable(WindowShotFactAttribute.strVariable + "_LANGUAGE")));
+        scene.Services.Set<IDevice>(new Platform.Device(folder, Environment.GetEnvironmentVariable(strVariable + "_LANGUAGE")));
         scene.Services.Set(LocaleService.LoadDefault());
         var fonts = BundledFonts.Load();
         _ = new UISystem(scene, fonts);

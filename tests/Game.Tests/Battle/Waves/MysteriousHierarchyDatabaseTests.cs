@@ -1,3 +1,4 @@
+using Tormhaven.Game.Testing;
 using Tormhaven.Game.Tests.Core;
 using Tormhaven.Platform;
 
@@ -118,6 +119,7 @@ public sealed class MysteriousHierarchyDatabaseTests
         {
             GameRandom.Shared = new GameRandom(99);
             var scene = new Scene();
+            using var teardown = SceneTeardown.Scope(scene);
             MysteriousHierarchyDatabase db = null!;
             scene.Build(root =>
             {

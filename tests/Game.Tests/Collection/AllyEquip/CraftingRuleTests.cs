@@ -3,6 +3,8 @@ using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Tests.Collection.AllyEquip;
 
+// The roll replaces the shared random, which the scene tests' battles draw from: run with them, not beside them.
+[Collection("Scene")]
 public class CraftingRuleTests
 {
     [Theory]

@@ -3,7 +3,7 @@ namespace Tormhaven.Game.Tests.Collection.AllyEquip;
 [Collection("Scene")]
 public class CraftingScreensTests
 {
-    static readonly CharacterType eAlly = (CharacterType)0;
+    static readonly CharacterType eAlly = CharacterType.WeakDemon;
 
     static AllyHost WithPieces(params ItemData[] pieces)
     {

@@ -33,7 +33,7 @@ public class AchievementLadderTests
     }
 
     [Theory]
-    [InlineData("ally_summon", 10, "en", "Summon allies 10 times")]
+    [InlineData("ally_summon", 10, "en", "Summon allies ×10")]
     [InlineData("stage_clear", 20, "en", "Clear stage 20")]
     [InlineData("stage_clear", 20, "ko", "스테이지 20 클리어")]
     public void The_text_is_the_key_with_the_target_named_count_or_stage(string strId, int nTarget, string strLocale, string strText)

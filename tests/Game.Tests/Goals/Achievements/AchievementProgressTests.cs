@@ -99,7 +99,7 @@ public class AchievementProgressTests
         using var s = Entered();
         Open(s);
         Assert.Equal("0/1", s.Host.TextOf("ally_equip_upgrade_Slot/Slider_Progress/Text_ProgressCount"));
-        Assert.Equal("Promote ally equipment 1 times", s.Host.TextOf("ally_equip_upgrade_Slot/Text_Description"));
+        Assert.Equal("Promote ally equipment ×1", s.Host.TextOf("ally_equip_upgrade_Slot/Text_Description"));
         Assert.Empty(s.Achievements.userProgress);
     }
 }

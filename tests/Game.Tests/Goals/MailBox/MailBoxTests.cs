@@ -44,6 +44,9 @@ public sealed class MailBoxTests
     static List<string> StoredMails(BackendHost h) =>
         [.. h.StoredRecords().Keys.Where(key => key.StartsWith("Mail_", StringComparison.Ordinal))];
 
+    static int SignIns(BackendHost h) =>
+        h.Faulty.Calls(BackendOperation.LoginWithEmail) + h.Faulty.Calls(BackendOperation.LoginWithSignInToken);
+
     [Fact]
     public void An_empty_box_shows_only_the_empty_text()
     {
@@ -126,6 +129,61 @@ public sealed class MailBoxTests
     }
 
     [Fact]
+    public void A_mail_sent_while_the_game_runs_shows_its_dot_at_the_next_look_at_the_server_clock_without_any_save()
+    {
+        using var h = new BackendHost();
+        h.Playfab.StartServerDateChecker();
+        h.Run(1f);
+        var ui = h.Gm.mailBoxUI!;
+        int nWrites = h.Writes;
+        SendMail(h, new MailAttachment("90001", 100));
+        h.Run(PlayfabManager.fServerWatchSeconds - 1.5f);
+        Assert.False(ui.objectNotice!.ActiveSelf);
+        h.Run(1f);
+        Assert.True(ui.objectNotice.ActiveSelf);
+        Assert.Equal(nWrites, h.Writes);
+    }
+
+    [Fact]
+    public void Without_a_session_the_watchers_look_at_the_mails_asks_nothing_so_it_starts_no_sign_in()
+    {
+        using var h = new BackendHost();
+        h.Playfab.StartServerDateChecker();
+        h.Playfab.ResetLoginData();
+        int nReads = h.Faulty.Calls(BackendOperation.GetUserData);
+        int nSignIns = SignIns(h);
+        h.Run(PlayfabManager.fServerWatchSeconds + 1f);
+        Assert.Equal(nReads, h.Faulty.Calls(BackendOperation.GetUserData));
+        Assert.Equal(nSignIns, SignIns(h));
+    }
+
+    [Fact]
+    public void The_dot_stays_hidden_behind_the_open_box_and_comes_back_when_it_closes_with_mails_left()
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90001", 100));
+        SendMail(h, new MailAttachment("90000", 500));
+        h.Playfab.GetMails();
+        h.Settle();
+        var ui = h.Gm.mailBoxUI!;
+        Assert.True(ui.objectNotice!.ActiveSelf);
+        Open(h);
+        Assert.False(ui.objectNotice.ActiveSelf);
+        // A save while the box is open refreshes the mails too.
+        h.Gm.UpdateData(true);
+        h.Settle(2);
+        Accept(h, 0);
+        Assert.False(ui.objectNotice.ActiveSelf);
+        h.Gm.itemResultUI.Hide();
+        Close(h);
+        Assert.True(ui.objectNotice.ActiveSelf);
+        Open(h);
+        Accept(h, 0);
+        Close(h);
+        Assert.False(ui.objectNotice.ActiveSelf);
+    }
+
+    [Fact]
     public void A_row_reused_after_the_list_shrank_and_grew_pays_and_deletes_the_mail_it_shows()
     {
         using var h = new BackendHost();
@@ -187,12 +245,77 @@ public sealed class MailBoxTests
         SendMail(h, new MailAttachment("90001", 100));
         Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
-        h.Faulty.Inject(BackendOperation.ClaimMail, BackendFault.NoAnswer());
-        h.Host.Tap("MailSlot_0/Button_Accept");
-        var overlay = h.Gm.mainUIController!.objectServerLoading;
-        h.Host.WaitUntil(() => !overlay.ActiveSelf, DeadlineBackend.fDeadlineSeconds + 3f, "the overlay to go after the deadline");
+        AcceptAnsweredLate(h, BackendFault.NoAnswer());
+        // The reload after the deadline's error, its answer awaited from the service.
+        h.Run(1.5f);
+        h.Settle(2);
+        Assert.False(h.Gm.mainUIController!.objectServerLoading.ActiveSelf);
         Assert.Equal(unRuby, h.Gm.unPlayerRuby);
         Assert.Single(StoredMails(h));
+    }
+
+    /// <summary>Taps accept on the first row with the take's answer held back, and waits until the deadline has ended the wait.</summary>
+    static void AcceptAnsweredLate(BackendHost h, BackendFault fault)
+    {
+        h.Faulty.Inject(BackendOperation.ClaimMail, fault);
+        h.Host.Tap("MailSlot_0/Button_Accept");
+        Assert.False(h.Playfab.bIsFinishReadMail);
+        h.Host.WaitUntil(() => h.Playfab.bIsFinishReadMail, DeadlineBackend.fDeadlineSeconds + 1f, "the deadline to end the take");
+    }
+
+    static uint StoredRubies(BackendHost h) =>
+        h.StoredRecords().TryGetValue(PlayfabManager.strPlayerDataKey, out var strJson) ? PlayfabManager.DeserializeUserData(strJson)!.unPlayerRuby : 0;
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(30)]
+    public void A_take_answered_after_the_deadline_pays_once_when_the_answer_comes_and_a_second_take_pays_nothing(int nSeconds)
+    {
+        using var h = new BackendHost();
+        h.RecordThisDevice();
+        string strKey = SendMail(h, new MailAttachment("90001", 100));
+        Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        AcceptAnsweredLate(h, BackendFault.Slow(TimeSpan.FromSeconds(nSeconds)));
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        h.Faulty.ClearAll();
+
+        h.Run(nSeconds - DeadlineBackend.fDeadlineSeconds);
+        h.Settle(2);
+        Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
+        Assert.Equal(unRuby + 100, StoredRubies(h));
+        Assert.Empty(StoredMails(h));
+
+        Mail? taken = new();
+        h.Playfab.DeleteMail(strKey, mail => taken = mail);
+        h.Settle(2);
+        Assert.Null(taken);
+        h.Run(DeadlineBackend.fDeadlineSeconds + 1f);
+        Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
+    }
+
+    /// <summary>The refusal is the busy error, or the service's own answer while the server is closed.</summary>
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(30, false)]
+    [InlineData(11, true)]
+    [InlineData(30, true)]
+    public void A_take_the_service_refused_pays_nothing_and_keeps_the_mail_however_late_the_refusal(int nSeconds, bool bIsServerClosed)
+    {
+        using var h = new BackendHost();
+        SendMail(h, new MailAttachment("90001", 100));
+        var ui = Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        var late = BackendFault.Slow(TimeSpan.FromSeconds(nSeconds));
+        using (var op = new BackendOperator(h.Service.Options)) op.SetTitleData("ServerState", bIsServerClosed ? "false" : "true");
+        AcceptAnsweredLate(h, bIsServerClosed ? late : late with { ErrorCode = 1123 });
+        h.Faulty.ClearAll();
+        h.Run(nSeconds);
+        h.Settle(2);
+        using (var op = new BackendOperator(h.Service.Options)) op.SetTitleData("ServerState", "true");
+        Assert.Equal(unRuby, h.Gm.unPlayerRuby);
+        Assert.Single(StoredMails(h));
+        Assert.Single(Rows(ui));
     }
 
     [Fact]

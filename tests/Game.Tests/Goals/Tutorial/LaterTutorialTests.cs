@@ -15,6 +15,9 @@ public sealed class LaterTutorialTests
         using var main = new MainHost();
         var gm = main.Gm;
         var reader = new TutorialReader(main.Host, gm);
+        // Every sentence of these steps leaves what it is about in view.
+        var covered = new List<string>();
+        reader.OnSentence = nSentence => covered.AddRange(reader.WhatTheDialogCovers().Select(what => $"step {gm.nTutorialIndex} sentence {nSentence}: {what}"));
         gm.player!.AddStatAtk = 20000;
         gm.player.AddStatHp = 20000;
         gm.player.AddStatDef = 2000;
@@ -46,6 +49,7 @@ public sealed class LaterTutorialTests
         main.EnterMain();
         main.EnterAdventure();
         Assert.False(reader.IsShowing);
+        Assert.True(covered.Count == 0, "The dialog covers:\n" + string.Join("\n", covered));
     }
 
     // Clearing the stage that opens a mode announces it over the result; the adventure screen then points at its
