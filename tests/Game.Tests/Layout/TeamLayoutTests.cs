@@ -163,8 +163,28 @@ public class TeamLayoutTests
         for (int i = 0; i < figures.Count; i++)
             for (int j = i + 1; j < figures.Count; j++)
                 Assert.False(figures[i].Rect.Overlaps(figures[j].Rect), $"{figures[i].Name} at {figures[i].Rect} overlaps {figures[j].Name} at {figures[j].Rect}");
-        // And none stands on the button that leads on.
-        var next = UIGeometry.ScreenRect(ui.buttonChangeAdventrue.Node);
-        Assert.All(figures, f => Assert.False(f.Rect.Overlaps(next), $"{f.Name} at {f.Rect} stands on the next-stage button at {next}"));
+        // And none stands on a button of the town, on a tile's name below it, on the quest panel or the menu.
+        var widgets = TownWidgets(main.Host.Scene.Root, ui);
+        Assert.Contains(widgets, w => w.What == "Button_ChangeAdventure");
+        Assert.Contains(widgets, w => w.What == "Button_PlayerStat NameTag");
+        foreach (var f in figures)
+            foreach (var (what, rect) in widgets)
+                Assert.False(f.Rect.Overlaps(rect), $"{f.Name} at {f.Rect} stands on {what} at {rect}");
+    }
+
+    /// <summary>Every shown button of the town with the name tag it wears, the quest panel and the menu's window.</summary>
+    static List<(string What, RectF Rect)> TownWidgets(Node root, MainUIController ui)
+    {
+        var widgets = new List<(string, RectF)>();
+        var buttons = new List<Button>();
+        ui.objectMainContents.GetComponentsInChildren(buttons);
+        foreach (var button in buttons.Where(b => b.Node.ActiveInHierarchy))
+        {
+            widgets.Add((button.Node.Name, UIGeometry.ScreenRect(button.Node)));
+            if (button.Node.Find("NameTag") is { ActiveInHierarchy: true } tag) widgets.Add((button.Node.Name + " NameTag", UIGeometry.ScreenRect(tag)));
+        }
+        widgets.Add(("QuestPanel", UIGeometry.ScreenRect(root.FindDeep("QuestPanel") ?? throw new InvalidOperationException("QuestPanel"))));
+        widgets.Add(("Menu", UIGeometry.ScreenRect(ui.objectMainContents.FindDeep("Menu") ?? throw new InvalidOperationException("Menu"))));
+        return widgets;
     }
 }

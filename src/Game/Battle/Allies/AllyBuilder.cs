@@ -15,7 +15,7 @@ public static class AllyBuilder
 {
     // Two rows on the left half of the field, below the speed and auto buttons and above the hero's buff row: slots 0
     // and 1 behind the hero's row, 2 to 4 in front of it, each a bar's width and a little apart from the next.
-    public static readonly Vector2[] vecSlotPositions = [new(-4.4f, 0.9f), new(-2.5f, 0.9f), new(-4.4f, 3.65f), new(-2.5f, 3.65f), new(-0.6f, 3.65f)];
+    public static readonly Vector2[] vecSlotPositions = [new(-4.4f, 0.2f), new(-2.5f, 0.2f), new(-4.4f, 2.95f), new(-2.5f, 2.95f), new(-0.6f, 2.95f)];
 
     public static Ally[] Build(Node world, GameManager gm)
     {

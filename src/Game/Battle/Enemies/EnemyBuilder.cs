@@ -15,7 +15,7 @@ namespace Tormhaven.Game;
 public static class EnemyBuilder
 {
     // The rows of the party's field, with slot 2 further back and clear of both, its room wide enough for a dungeon boss.
-    public static readonly Vector2[] vecSlotPositions = [new(2.4f, 0.5f), new(2.4f, 3.4f), new(4.2f, 2.3f)];
+    public static readonly Vector2[] vecSlotPositions = [new(2.4f, -0.2f), new(2.4f, 2.7f), new(4.2f, 1.6f)];
     public const int nBuffIconCount = 5;
     const float fIconSize = 32f;
     const float fBarWidth = 160f;

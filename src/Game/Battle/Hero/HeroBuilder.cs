@@ -15,7 +15,7 @@ namespace Tormhaven.Game;
 public static class HeroBuilder
 {
     // At the right end of the back row of the party, nearest the enemies.
-    public static readonly Vector2 vecStartPosition = new(-0.3f, 0.4f);
+    public static readonly Vector2 vecStartPosition = new(-0.3f, -0.3f);
     const int nBuffSlotCount = 7;
 
     public static Player Build(Node world, Node battleUi, GameManager gm)

@@ -71,11 +71,12 @@ public sealed partial class MainUIController
         ui.imagePlayerSkinIcon_Battle.Node.AddComponent<ShakeEffect>();
     }
 
-    // Two rows of three between the quest panel and the "Next Stage" button, apart so no figure hides another: the
-    // hero in the middle of the front row, the first three team slots behind, the last two beside the hero.
-    const float fIdleSize = 160f;
-    const float fIdleBackTop = 912f;
-    const float fIdleFrontTop = fIdleBackTop + fIdleSize * 1.3f + 2f;
+    // Two rows of three between the quest panel and the adventure map's button, apart so no figure hides another and
+    // none stands on a tile or its name: the hero in the middle of the front row, the first three team slots behind,
+    // the last two beside the hero.
+    const float fIdleSize = 150f;
+    const float fIdleBackTop = 914f;
+    const float fIdleFrontTop = fIdleBackTop + fIdleSize * 1.3f + 4f;
 
     void BuildIdles(Node idles)
     {
