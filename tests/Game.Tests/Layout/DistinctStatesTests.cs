@@ -123,6 +123,13 @@ public class DistinctStatesTests
         foreach (var card in shown)
             Assert.True(card.objectEntryMark!.ActiveSelf == (card.eCharacterType != CharacterType.ElfArcher), card.eCharacterType + "'s mark");
         Assert.All(cards.Where(c => !owned.Contains(c.eCharacterType)), c => Assert.False(c.objectEntryMark!.ActiveSelf));
+        // The mark leaves the card's rating word whole.
+        foreach (var card in shown.Where(c => c.objectEntryMark!.ActiveSelf))
+        {
+            var mark = UIGeometry.ScreenRect(card.objectEntryMark!);
+            var rating = card.objectRatingText.Single(t => t.ActiveSelf);
+            Assert.False(mark.Overlaps(UIGeometry.ScreenRect(rating)), $"{card.eCharacterType}'s mark at {mark} covers its rating at {UIGeometry.ScreenRect(rating)}");
+        }
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed class AllySlot : Component
         imageAffinity.RectTransform.Pivot = new Vector2(0.5f);
         textDuplicate = UiKit.Label(card, "Text_Duplicate", 120f, 160f, 78f, 40f, "", 30f, TextAnchor.LowerRight, Palette.Gold);
         textPowerValue = UiKit.Label(card, "Text_Power", 8f, 240f, CardFace.fWidth - 16f, 40f, "", 30f);
-        objectEntryMark = UiKit.Picture(card, "Mark_InTeam", 10f, 166f, 64f, 64f, CardArt.InTeam).Node;
+        // Over the portrait's lower corner, clear of the rating word below it.
+        objectEntryMark = UiKit.Picture(card, "Mark_InTeam", 10f, 130f, 64f, 64f, CardArt.InTeam).Node;
         objectEntryMark.SetActive(false);
     }
 
