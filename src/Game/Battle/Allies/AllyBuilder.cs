@@ -13,7 +13,9 @@ namespace Tormhaven.Game;
 /// </summary>
 public static class AllyBuilder
 {
-    public static readonly Vector2[] vecSlotPositions = [new(-4.5f, 1.4f), new(-1.9f, 1.4f), new(-4.6f, 3.8f), new(-1.8f, 3.8f), new(-3.2f, 5.0f)];
+    // Two rows on the left half of the field, below the speed and auto buttons and above the hero's buff row: slots 0
+    // and 1 behind the hero's row, 2 to 4 in front of it, each a bar's width and a little apart from the next.
+    public static readonly Vector2[] vecSlotPositions = [new(-4.4f, 0.2f), new(-2.5f, 0.2f), new(-4.4f, 2.95f), new(-2.5f, 2.95f), new(-0.6f, 2.95f)];
 
     public static Ally[] Build(Node world, GameManager gm)
     {

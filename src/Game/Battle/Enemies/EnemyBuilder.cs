@@ -14,7 +14,8 @@ namespace Tormhaven.Game;
 /// </summary>
 public static class EnemyBuilder
 {
-    public static readonly Vector2[] vecSlotPositions = [new(2.4f, 1.2f), new(2.4f, 4.0f), new(3.6f, 2.6f)];
+    // The rows of the party's field, with slot 2 further back and clear of both, its room wide enough for a dungeon boss.
+    public static readonly Vector2[] vecSlotPositions = [new(2.4f, -0.2f), new(2.4f, 2.7f), new(4.2f, 1.6f)];
     public const int nBuffIconCount = 5;
     const float fIconSize = 32f;
     const float fBarWidth = 160f;

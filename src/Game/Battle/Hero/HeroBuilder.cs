@@ -14,7 +14,8 @@ namespace Tormhaven.Game;
 /// </summary>
 public static class HeroBuilder
 {
-    public static readonly Vector2 vecStartPosition = new(-3.2f, 2.5f);
+    // At the right end of the back row of the party, nearest the enemies.
+    public static readonly Vector2 vecStartPosition = new(-0.3f, -0.3f);
     const int nBuffSlotCount = 7;
 
     public static Player Build(Node world, Node battleUi, GameManager gm)

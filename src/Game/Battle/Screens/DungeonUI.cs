@@ -37,8 +37,7 @@ public sealed class DungeonUI : UIScreen
         LocalizedText.Bind(UiKit.Label(window, "Text_Title", 0f, 28f, 1000f, 80f, "", UiKit.TitleSize, color: Palette.Gold), "던전");
         ui.buttonHelp = UiKit.Button(window, "Button_Help", 880f, 30f, 90f, 90f, "?", ButtonStyle.Plain);
         ui.transformButtonContents = UiKit.Box(window, "Tabs", 40f, 130f, 920f, 110f);
-        for (int i = 0; i < nTabCount; i++)
-            LocalizedText.Bind(UiKit.Caption(UiKit.Button(ui.transformButtonContents, "Button_Tab", i * 310f, 0f, 300f, 100f, "", ButtonStyle.Primary, UiKit.SmallSize)), GlobalStrings.strDungeonNameKr[i]);
+        for (int i = 0; i < nTabCount; i++) Tab(ui.transformButtonContents, i);
         var stage = UiKit.Picture(window, "Boss", 40f, 260f, 920f, 560f, PanelArt.Inset).Node;
         stage.AddComponent<RectMask>();
         ui.objectShowMap = new Node[nTabCount];
@@ -58,10 +57,30 @@ public sealed class DungeonUI : UIScreen
         ui.currencyPanel_Ruby = CurrencyPanel.Build(window, "CurrencyPanel_Ruby", 300f, 1195f, 260f);
         ui.buttonBuyMoreChallenge = UiKit.Button(window, "Button_BuyMoreChallenge", 580f, 1185f, 100f, 100f, "+", ButtonStyle.Gold, UiKit.TitleSize);
         ui.buttonChallenge = ModeArt.GlyphButton(window, "Button_Challenge", 700f, 1180f, ButtonStyle.Confirm, MenuGlyphs.Swords, 240f, 120f);
-        ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1360f, 300f, 110f, style: ButtonStyle.Confirm);
+        ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1360f, 300f, 110f, style: ButtonStyle.Plain);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         return ui;
     }
+
+    /// <summary>
+    /// A boss tab: plain while it can be chosen; the chosen one (not interactable) keeps its full colour and wears
+    /// the blue face with a gold border, under its caption.
+    /// </summary>
+    static void Tab(Node tabs, int nIndex)
+    {
+        var tab = UiKit.Button(tabs, "Button_Tab", nIndex * 310f, 0f, 300f, 100f, "", ButtonStyle.Plain, UiKit.SmallSize);
+        tab.LockedTint = Platform.Drawing.Color.White;
+        var chosen = UiKit.Picture(tab.Node, strChosenTab, 0f, 0f, 300f, 100f, (g, r, t) =>
+        {
+            PanelArt.Button(ButtonStyle.Primary)(g, r, t);
+            ShellMarks.Selection(g, r, t);
+        }).Node;
+        chosen.SiblingIndex = 0;
+        chosen.SetActive(false);
+        LocalizedText.Bind(UiKit.Caption(tab), GlobalStrings.strDungeonNameKr[nIndex]);
+    }
+
+    const string strChosenTab = "Chosen";
 
     protected override void Awake()
     {
@@ -89,7 +108,11 @@ public sealed class DungeonUI : UIScreen
 
     public void PushTab(int eType)
     {
-        for (int i = 0; i < buttonDungeonTabs.Length; i++) buttonDungeonTabs[i].Interactable = i != eType;
+        for (int i = 0; i < buttonDungeonTabs.Length; i++)
+        {
+            buttonDungeonTabs[i].Interactable = i != eType;
+            buttonDungeonTabs[i].Node.Find(strChosenTab)?.SetActive(i == eType);
+        }
         for (int i = 0; i < objectShowMap.Length; i++) objectShowMap[i].SetActive(i == eType);
         AudioManager.instance?.PlaySfx(Sfx.UI_ButtonTouch);
         nSelectDungeonIndex = eType;

@@ -71,7 +71,7 @@ public sealed class MemoryShardUI : UIScreen
         ui.currencyPanel_Ruby = CurrencyPanel.Build(window, "CurrencyPanel_Ruby", 120f, 1110f, 260f);
         ui.buttonBuyMoreChallenge = UiKit.Button(window, "Button_BuyMoreChallenge", 400f, 1100f, 100f, 100f, "+", ButtonStyle.Gold, UiKit.TitleSize);
         ui.buttonChallenge = ModeArt.GlyphButton(window, "Button_Challenge", 620f, 1090f, ButtonStyle.Confirm, MenuGlyphs.Swords, 260f, 120f);
-        ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1320f, 300f, 110f, style: ButtonStyle.Confirm);
+        ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1320f, 300f, 110f, style: ButtonStyle.Plain);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         return ui;
     }

@@ -32,7 +32,8 @@ public sealed class MysteriousHierachyUI : UIScreen
         ui.transformContents = UiKit.Box(shelf, "Contents", 0f, 0f, 880f, 220f);
         for (int i = 0; i < nSlotCount; i++) ItemSlot.Build(ui.transformContents, "ItemSlot", 25f + i * 170f, 35f, 150f);
         ui.buttonChallenge = ModeArt.GlyphButton(window, "Button_Challenge", 330f, 890f, ButtonStyle.Confirm, MenuGlyphs.Swords, 300f, 130f);
-        ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1050f, 300f, 110f, style: ButtonStyle.Confirm);
+        // Closing is plain grey, so the fight is the one button in a colour.
+        ui.buttonOk = UiKit.Button(window, "Button_OK", 330f, 1050f, 300f, 110f, style: ButtonStyle.Plain);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         return ui;
     }

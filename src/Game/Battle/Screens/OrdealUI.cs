@@ -24,7 +24,7 @@ public sealed class OrdealUI : UIScreen
         ui.trasnformContents = UiKit.Box(window, "Contents", 40f, 120f, 920f, GlobalStrings.strOrdealTitle_Kor.Length * OrdealDataSlot.fRowHeight);
         for (int i = 0; i < GlobalStrings.strOrdealTitle_Kor.Length; i++) OrdealDataSlot.Build(ui.trasnformContents, i * OrdealDataSlot.fRowHeight);
         ui.textLeftChallengeCount = UiKit.Label(window, "Text_LeftChallengeCount", 40f, 1570f, 920f, 70f, "", UiKit.BodySize);
-        ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1690f, 300f, 110f, style: ButtonStyle.Confirm);
+        ui.buttonOk = UiKit.Button(window, "Button_OK", 350f, 1690f, 300f, 110f, style: ButtonStyle.Plain);
         ShellMarks.Add(ui.buttonOk, ShellMarks.Check);
         return ui;
     }

@@ -8,6 +8,7 @@ namespace Tormhaven.Game;
 public sealed class StageFailedUI : AutoProgressScreen
 {
     public const string strReturnHomeQuestion = "메인으로 돌아가시겠습니까?";
+    public const string strDefeatKey = "패배";
 
     public Button buttonRetry = null!;
     public Button buttonReturnHome = null!;
@@ -20,8 +21,10 @@ public sealed class StageFailedUI : AutoProgressScreen
         UiKit.Dim(node);
         var window = UiKit.Window(node, "Window", 120f, 620f, 840f, 640f).Node;
         UiKit.Picture(window, "Image_Emblem", 340f, -70f, 160f, 160f, ModeArt.Defeat);
-        ui.textTitle = UiKit.Label(window, "Text_Title", 0f, 110f, 840f, 80f, "", UiKit.TitleSize, color: Palette.Danger);
-        ui.textAutoProgressCountDown = UiKit.Label(window, "Text_AutoProgressCountDown", 0f, 240f, 840f, 70f, "", UiKit.BodySize, color: Palette.Gold);
+        // The word first, so the screen says the battle was lost in any language; the battle it was under it.
+        LocalizedText.Bind(UiKit.Label(window, "Text_Defeat", 0f, 100f, 840f, 90f, "", UiKit.TitleSize, color: Palette.Danger), strDefeatKey);
+        ui.textTitle = UiKit.Label(window, "Text_Title", 0f, 190f, 840f, 60f, "", UiKit.BodySize, color: Palette.TextMuted);
+        ui.textAutoProgressCountDown = UiKit.Label(window, "Text_AutoProgressCountDown", 0f, 250f, 840f, 70f, "", UiKit.BodySize, color: Palette.Gold);
         ui.textAutoProgressNotice = ModeArt.Notice(window, gm, 320f, 840f);
         ui.buttonReturnHome = ModeArt.GlyphButton(window, "Button_ReturnHome", 120f, 440f, ButtonStyle.Plain, ModeGlyphs.Home);
         ui.buttonRetry = ModeArt.GlyphButton(window, "Button_Retry", 480f, 440f, ButtonStyle.Gold, ModeGlyphs.Repeat);

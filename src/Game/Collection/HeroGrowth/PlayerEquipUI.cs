@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -140,6 +142,17 @@ public sealed class PlayerEquipUI : UIScreen
         Selected.CalculateUpgradeCost(out int gold, out int stone);
         needItemSlot_Gold.SetSlot("Gold", gold, gm.GetBalance(EtcType.Gold));
         needItemSlot_Stone.SetSlot("UpgradeStone", stone, gm.GetBalance(EtcType.UpgradeStone));
+        ShowUpgradeReady(!Selected.CheckMax() && gold <= gm.GetBalance(EtcType.Gold) && stone <= gm.GetBalance(EtcType.UpgradeStone));
+    }
+
+    static readonly Painter upgradeReady = PanelArt.Button(ButtonStyle.Gold);
+    static readonly Painter upgradeShort = PanelArt.Button(ButtonStyle.Locked);
+
+    /// <summary>Gold while the cost is held, grey when short or at the top; the button still answers, saying what is missing.</summary>
+    void ShowUpgradeReady(bool bIsReady)
+    {
+        if (buttonUpgrade.TargetGraphic is Image face) face.Painter = bIsReady ? upgradeReady : upgradeShort;
+        UiKit.Caption(buttonUpgrade).Color = bIsReady ? Palette.Backdrop : Palette.Text;
     }
 
     public void UpdateGuaranteeSlider()

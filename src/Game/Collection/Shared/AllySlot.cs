@@ -16,6 +16,8 @@ public sealed class AllySlot : CardSlot
     public Text? textDuplicate;
     public Image imageAlly = null!;
     public Image? imageAffinity;
+    /// <summary>The badge of a list card whose ally stands in the team.</summary>
+    public Node? objectEntryMark;
     public CharacterType eCharacterType;
     public Vector3 vecAffinityScale = Vector3.One;
 
@@ -42,7 +44,12 @@ public sealed class AllySlot : CardSlot
         imageAffinity.RectTransform.Pivot = new Vector2(0.5f);
         textDuplicate = UiKit.Label(card, "Text_Duplicate", 120f, 160f, 78f, 40f, "", 30f, TextAnchor.LowerRight, Palette.Gold);
         textPowerValue = UiKit.Label(card, "Text_Power", 8f, 240f, CardFace.fWidth - 16f, 40f, "", 30f);
+        // Over the portrait's lower corner, clear of the rating word below it.
+        objectEntryMark = UiKit.Picture(card, "Mark_InTeam", 10f, 130f, 64f, 64f, CardArt.InTeam).Node;
+        objectEntryMark.SetActive(false);
     }
+
+    static bool IsInTeam(GameManager gm, CharacterType eType) => Array.IndexOf(gm.nAllyBattleEntryIndexList, (int)eType) >= 0;
 
     public void SetData(CharacterType eType, bool bIsLogging)
     {
@@ -56,6 +63,7 @@ public sealed class AllySlot : CardSlot
         var gm = GameManager.instance;
         var info = gm.allyInfoList[(int)eCharacterType];
         objectLock?.SetActive(!info.GetOpen());
+        objectEntryMark?.SetActive(IsInTeam(gm, eCharacterType));
         var row = GetAllyData();
         CardFace.ShowRating(objectRatingAura, objectRatingText, row.eAllyRating);
         imageAlly.Painter = GameSprites.Load(Scene, row.strAllyIconPath);

@@ -36,6 +36,21 @@ public static class CardArt
         g.FillTriangle(Shapes.At(s, 0.05f, 0.45f), Shapes.At(s, 0.95f, 0.45f), Shapes.At(s, 0.5f, 0.95f), c);
     };
 
+    /// <summary>The in-team badge: a gold disc with a dark check, ringed so it reads over any portrait.</summary>
+    public static readonly Painter InTeam = (g, r, t) =>
+    {
+        var s = Shapes.Square(r, 1f);
+        float radius = s.Width / 2f;
+        g.FillCircle(s.Center, radius, Shapes.Tint(Palette.Backdrop, t));
+        g.FillCircle(s.Center, radius * 0.86f, Shapes.Tint(Palette.Gold, t));
+        var c = Shapes.Tint(Palette.Backdrop, t);
+        float w = s.Width * 0.13f;
+        var a = Shapes.At(s, 0.26f, 0.52f);
+        var b = Shapes.At(s, 0.44f, 0.7f);
+        g.DrawLine(a, b, w, c);
+        g.DrawLine(b, Shapes.At(s, 0.76f, 0.32f), w, c);
+    };
+
     /// <summary>The turn-all mark: a fan of three card backs.</summary>
     public static readonly Painter TurnAll = (g, r, t) =>
     {

@@ -37,6 +37,12 @@ public sealed class AllySummonUI : SummonScreen
         }
     }
 
+    protected override bool IsTutorialSummonFree()
+    {
+        var gm = GameManager.instance;
+        return gm.nTutorialIndex == nTutorialFreeSummon && !gm.allyInfoList[(int)CharacterType.WeakDemon].GetOpen();
+    }
+
     protected override bool TryTutorialSummon()
     {
         var gm = GameManager.instance;
@@ -49,6 +55,7 @@ public sealed class AllySummonUI : SummonScreen
         // Free and unsaved: the new ally rides with the next save.
         listSummonTypes = [CharacterType.WeakDemon];
         gm.AddAlly(listSummonTypes);
+        UpdatePrice();
         gm.summonResultUI?.Show_Ally(listSummonTypes);
         return true;
     }

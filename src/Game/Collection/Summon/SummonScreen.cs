@@ -126,7 +126,14 @@ public abstract class SummonScreen : UIScreen
         string strTicket = ((int)eTicketType).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (nTicket >= 1) needItemSlot_Once.SetSlot(strTicket, 1, nTicket);
         if (nTicket >= 10) needItemSlot_Ten.SetSlot(strTicket, 10, nTicket);
+        // The tutorial's free summon costs nothing, and says so rather than showing a price the player lacks.
+        if (!IsTutorialSummonFree()) return;
+        needItemSlot_Once.SetSlot("Ruby", 0, nRuby);
+        needItemSlot_Ten.SetSlot("Ruby", 0, nRuby);
     }
+
+    /// <summary>Whether the next tap is the tutorial's free first summon.</summary>
+    protected virtual bool IsTutorialSummonFree() => false;
 
     void SpreadFan()
     {

@@ -4,12 +4,17 @@ using Tormhaven.Platform.Particles;
 
 namespace Tormhaven.Game;
 
-/// <summary>A touch spark: plays when handed out and goes back to its pool once its last particle has died.</summary>
+/// <summary>
+/// A touch spark: plays when handed out and goes back to its pool once its last particle has died. Its burst waits
+/// for the end of the frame it was handed out in, so it leaves from the touch the spawner puts it on, not from
+/// wherever the spark stood before.
+/// </summary>
 public sealed class TouchParticle : Component
 {
     public ParticleEmitter ps = null!;
     public ParticlePool pool = null!;
     WaitForSeconds waitPlayed = null!;
+    bool bIsPlayPending;
 
     protected override void Awake()
     {
@@ -20,8 +25,15 @@ public sealed class TouchParticle : Component
 
     protected override void OnEnable()
     {
-        ps.Play();
+        bIsPlayPending = true;
         StartCoroutine(CoReturnWhenPlayed());
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!bIsPlayPending) return;
+        bIsPlayPending = false;
+        ps.Play();
     }
 
     IEnumerator CoReturnWhenPlayed()

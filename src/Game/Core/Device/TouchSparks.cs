@@ -14,6 +14,8 @@ public static class TouchSparks
         template.SetActive(false);
         var emitter = template.AddComponent<ParticleEmitter>();
         emitter.PlayOnEnable = false;
+        // Feedback for the finger, so it plays and fades while the game's time stands still (a pause, a tutorial step).
+        emitter.UseUnscaledTime = true;
         emitter.Duration = 0.1f;
         emitter.EmissionRate = 0f;
         emitter.BurstCount = 12;

@@ -71,20 +71,28 @@ public sealed partial class MainUIController
         ui.imagePlayerSkinIcon_Battle.Node.AddComponent<ShakeEffect>();
     }
 
-    // The hero stands in front; the five team slots stand in two rows around and behind.
+    // Two rows of three between the quest panel and the adventure map's button, apart so no figure hides another and
+    // none stands on a tile or its name: the hero in the middle of the front row, the first three team slots behind,
+    // the last two beside the hero.
+    const float fIdleSize = 150f;
+    const float fIdleBackTop = 914f;
+    const float fIdleFrontTop = fIdleBackTop + fIdleSize * 1.3f + 4f;
+
     void BuildIdles(Node idles)
     {
         objectMainIdles = idles;
-        mainIdleCharacter_Player = IdleFigure(idles, "Idle_Player", 420f, 1000f, 240f);
-        (float X, float Y)[] slots = [(190f, 930f), (660f, 930f), (40f, 1020f), (820f, 1020f), (600f, 1060f)];
+        mainIdleCharacter_Player = IdleFigure(idles, "Idle_Player", 540f - fIdleSize / 2f, fIdleFrontTop, fIdleSize);
+        (float X, float Y)[] slots = [(250f, fIdleBackTop), (540f, fIdleBackTop), (830f, fIdleBackTop), (150f, fIdleFrontTop), (930f, fIdleFrontTop)];
         mainIdleCharacter_Allys = new MainIdleCharacter[slots.Length];
         for (int i = 0; i < slots.Length; i++)
         {
-            var figure = IdleFigure(idles, "Idle_Ally_" + i, slots[i].X, slots[i].Y, 230f);
+            var figure = IdleFigure(idles, "Idle_Ally_" + i, slots[i].X - fIdleSize / 2f, slots[i].Y, fIdleSize);
             figure.Node.SetActive(false);
             mainIdleCharacter_Allys[i] = figure;
         }
         // The front row draws over the back row.
+        mainIdleCharacter_Allys[3].Node.SetAsLastSibling();
+        mainIdleCharacter_Allys[4].Node.SetAsLastSibling();
         mainIdleCharacter_Player.Node.SetAsLastSibling();
         // Each figure keeps its share of the view; the town's backdrop is the blind that can cover them.
         var positioner = idles.AddComponent<MultiCharacterViewportPositioner>();

@@ -1,3 +1,4 @@
+using Tormhaven.Game.Art;
 using Tormhaven.Platform;
 using Tormhaven.Platform.UI;
 
@@ -30,6 +31,20 @@ public sealed class ItemResultPanel : UIScreen
             ItemSlot.Build(panel.transformContents, "ItemSlot_" + i, i % nSlotColumns * (fSlotSize + fSlotGap), i / nSlotColumns * (fSlotSize + fSlotGap), fSlotSize);
         panel.buttonOk = UiKit.Button(window, "Button_OK", (width + 80f - 300f) / 2f, height + 110f, 300f, 110f);
         ShellMarks.Add(panel.buttonOk, ShellMarks.Check);
+        return panel;
+    }
+
+    /// <summary>
+    /// The panel of what a closed chest holds, not yet the player's: a flat inset window under the closed chest it
+    /// belongs to, so it never reads as a reward just received.
+    /// </summary>
+    public static ItemResultPanel BuildPreview(Node parent, string name)
+    {
+        var panel = Build(parent, name);
+        var window = panel.Node.Find("Window")!;
+        window.GetRequired<Image>().Painter = PanelArt.Inset;
+        float w = window.GetRequired<RectTransform>().SizeDelta.X;
+        UiKit.Picture(window, "Image_Chest", (w - 200f) / 2f, -150f, 200f, 200f, GameSprites.Load(parent.Scene, "UI/ChestClose"));
         return panel;
     }
 

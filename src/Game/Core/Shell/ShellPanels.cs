@@ -11,7 +11,7 @@ public static class ShellPanels
         BackButtonManager.Build(managers);
         var shared = UILayers.Find(canvas, UILayer.SharedPanels);
         gm.itemResultUI = ItemResultPanel.Build(shared, "ItemResultUI");
-        gm.itemRewardInfoUI = ItemResultPanel.Build(shared, "ItemRewardInfoUI");
+        gm.itemRewardInfoUI = ItemResultPanel.BuildPreview(shared, "ItemRewardInfoUI");
         gm.helpUI = HelpUI.Build(shared);
         TooltipManager.Build(UILayers.Find(canvas, UILayer.Tooltips));
         gm.popupPoolManager = PopupPoolManager.Build(UILayers.Find(canvas, UILayer.MessageBoxes));
