@@ -19,12 +19,16 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
     {
         /// <summary>Answers with the deadline error unless the answer came first; true when it is done either way.</summary>
         bool ExpireIfDue(double now);
+
+        bool IsAnswered { get; }
     }
 
     sealed class Request<T>(Action<BackendResult<T>> onAnswer, double due, bool bIsLateSuccessKept) : IExpiring
     {
         bool bIsAnswered;
         bool bIsExpired;
+
+        public bool IsAnswered => bIsAnswered;
 
         public void Answer(BackendResult<T> result)
         {
@@ -45,6 +49,17 @@ public sealed class DeadlineBackend(IBackendService inner, GameClock clock) : IB
             bIsExpired = true;
             Answer(BackendResult<T>.Failure(BackendError.Of(BackendErrorCode.ServiceUnavailable, "No answer in time.")));
             return true;
+        }
+    }
+
+    /// <summary>Whether a request still waits for the service: neither answered nor past its deadline.</summary>
+    public bool IsAwaitingAnswer
+    {
+        get
+        {
+            foreach (var request in waiting)
+                if (!request.IsAnswered) return true;
+            return false;
         }
     }
 
