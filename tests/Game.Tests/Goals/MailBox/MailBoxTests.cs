@@ -1,6 +1,7 @@
 using Tormhaven.Backend.Local.Operator;
 using Tormhaven.Game.Testing.Backend;
 using Tormhaven.Game.Tests.Backend;
+using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Tests.Goals.MailBox;
 
@@ -292,6 +293,23 @@ public sealed class MailBoxTests
         Assert.Null(taken);
         h.Run(DeadlineBackend.fDeadlineSeconds + 1f);
         Assert.Equal(unRuby + 100, h.Gm.unPlayerRuby);
+    }
+
+    [Fact]
+    public void Closing_the_game_while_a_take_waits_for_its_answer_stores_the_payment()
+    {
+        using var h = new BackendHost();
+        h.RecordThisDevice();
+        SendMail(h, new MailAttachment("90001", 100));
+        Open(h);
+        uint unRuby = h.Gm.unPlayerRuby;
+        h.Host.Tap("MailSlot_0/Button_Accept");
+        Assert.False(h.Playfab.bIsFinishReadMail);
+
+        // The player closes the window before the take's answer has reached a frame.
+        Assert.True(ClosingFlush.Run(h.Host.Scene, ClosingFlush.DefaultLimit));
+        Assert.Equal(unRuby + 100, StoredRubies(h));
+        Assert.Empty(StoredMails(h));
     }
 
     /// <summary>The refusal is the busy error, or the service's own answer while the server is closed.</summary>
