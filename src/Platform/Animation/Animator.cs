@@ -16,7 +16,6 @@ public sealed class Animator : Component
     public bool UseUnscaledTime { get; set; }
 
     public IReadOnlyList<AnimatorState> States => states;
-    public AnimatorState? CurrentState => current;
     public string CurrentStateName => current?.Name ?? "";
 
     /// <summary>Plays of the current state so far: 0 on entry, 1 after one play, and on past 1 (looping or not).</summary>
@@ -55,8 +54,6 @@ public sealed class Animator : Component
         current = Find(name) ?? throw new ArgumentException($"The animator has no state '{name}'.", nameof(name));
         time = 0f;
     }
-
-    public bool IsInState(string name) => current?.Name == name;
 
     protected internal override void OnEnable()
     {
