@@ -17,13 +17,12 @@ internal sealed class HeroGrowthHost : IDisposable
         Inner = new SummonHost();
         AudioManager.instance = Host.Scene.Root.GetComponentInChildren<AudioManager>();
         Gm.nTutorialIndex = 100;
-        Gm.TutorialRequested += Tutorials.Add;
     }
 
     public SummonHost Inner { get; }
     public GameManager Gm => Inner.Gm;
     public Game.Testing.TestHost Host => Inner.Host;
-    public List<int> Tutorials { get; } = [];
+    public int? ShownTutorial => Inner.Main.ShownTutorial;
 
     public void Tap(string name) => Inner.Tap(name);
 
