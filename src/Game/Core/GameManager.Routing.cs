@@ -38,8 +38,8 @@ public sealed partial class GameManager
     public Button? buttonGameSpeed;
     public Button? buttonAutoProgress;
 
-    /// <summary>An opener accepted its tap and showed its screen, named as the screen's class. The tests watch the
-    /// openings in order.</summary>
+    /// <summary>An opener accepted its tap and showed its screen, named as the screen's class. The tests watch it: a
+    /// screen shown twice looks the same as one shown once.</summary>
     public event Action<string>? ScreenOpened;
 
     /// <summary>The tutorial player of this scene.</summary>
