@@ -33,7 +33,6 @@ public sealed class Animator : Component
     }
 
     /// <summary>Seconds that one play of the current state takes at its speed.</summary>
-    public float StateLength => current is { Speed: not 0f } ? current.Length / MathF.Abs(current.Speed) : 0f;
 
     public AnimatorState AddState(string name, float length, bool loop = true, string? whenBool = null)
     {

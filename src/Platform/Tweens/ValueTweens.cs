@@ -12,9 +12,6 @@ public static class ValueTweens
     public static ValueTween DoVector(this Node owner, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration) =>
         TweenSystem.Of(owner.Scene).CreateValue(owner, TweenTarget.Of(get, set), to, duration);
 
-    public static ColorTween DoColor(this Node owner, Func<Color> get, Action<Color> set, Color to, float duration) =>
-        TweenSystem.Of(owner.Scene).CreateColor(owner, get, set, to, duration);
-
     /// <summary>Changes only the alpha (0 to 1) of a colour.</summary>
     public static ColorTween DoFade(this Node owner, Func<Color> get, Action<Color> set, float alpha, float duration) =>
         TweenSystem.Of(owner.Scene).CreateFade(owner, get, set, alpha, duration);
