@@ -38,20 +38,16 @@ public sealed partial class GameManager
     public Button? buttonGameSpeed;
     public Button? buttonAutoProgress;
 
-    /// <summary>A hook asked for the step of the current <see cref="nTutorialIndex"/>; the scene's tutorial player
-    /// plays it. The tests watch the requests in order.</summary>
-    public event Action<int>? TutorialRequested;
-
-    /// <summary>An opener accepted its tap and showed its screen, named as the screen's class. The tests watch the
-    /// openings in order.</summary>
+    /// <summary>An opener accepted its tap and showed its screen, named as the screen's class. The tests watch it: a
+    /// screen shown twice looks the same as one shown once.</summary>
     public event Action<string>? ScreenOpened;
 
-    /// <summary>The tutorial player of this scene; a scene without it only tells the listeners.</summary>
+    /// <summary>The tutorial player of this scene.</summary>
     public TutorialManager? tutorialManager;
 
+    /// <summary>A hook asks for the step of the current <see cref="nTutorialIndex"/>; the scene's tutorial player plays it.</summary>
     public void ShowTutorial()
     {
-        TutorialRequested?.Invoke(nTutorialIndex);
         tutorialManager?.ShowTutorial();
     }
 

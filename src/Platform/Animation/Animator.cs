@@ -16,7 +16,6 @@ public sealed class Animator : Component
     public bool UseUnscaledTime { get; set; }
 
     public IReadOnlyList<AnimatorState> States => states;
-    public AnimatorState? CurrentState => current;
     public string CurrentStateName => current?.Name ?? "";
 
     /// <summary>Plays of the current state so far: 0 on entry, 1 after one play, and on past 1 (looping or not).</summary>
@@ -34,7 +33,6 @@ public sealed class Animator : Component
     }
 
     /// <summary>Seconds that one play of the current state takes at its speed.</summary>
-    public float StateLength => current is { Speed: not 0f } ? current.Length / MathF.Abs(current.Speed) : 0f;
 
     public AnimatorState AddState(string name, float length, bool loop = true, string? whenBool = null)
     {
@@ -55,8 +53,6 @@ public sealed class Animator : Component
         current = Find(name) ?? throw new ArgumentException($"The animator has no state '{name}'.", nameof(name));
         time = 0f;
     }
-
-    public bool IsInState(string name) => current?.Name == name;
 
     protected internal override void OnEnable()
     {

@@ -9,7 +9,7 @@ public sealed class GameClock
     public const float DefaultFixedDeltaTime = 0.02f;
 
     float timeScale = 1f;
-    double time, unscaledTime, realTime, fixedTime, accumulator;
+    double time, unscaledTime, realTime, accumulator;
 
     public float TimeScale
     {
@@ -31,7 +31,6 @@ public sealed class GameClock
     public double TimeAsDouble => time;
     public float UnscaledTime => (float)unscaledTime;
     public double RealtimeSinceStartup => realTime;
-    public float FixedTime => (float)fixedTime;
     public long FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
@@ -63,6 +62,4 @@ public sealed class GameClock
         }
         return steps;
     }
-
-    internal void AdvanceFixed() => fixedTime += FixedDeltaTime;
 }

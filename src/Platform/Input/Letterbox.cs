@@ -19,12 +19,4 @@ public readonly record struct Letterbox(float OffsetX, float OffsetY, float Scal
     public float ViewportHeight => CanvasHeight * Scale;
 
     public Vector2 WindowToCanvas(Vector2 window) => new((window.X - OffsetX) / Scale, (window.Y - OffsetY) / Scale);
-
-    public Vector2 CanvasToWindow(Vector2 canvas) => new(canvas.X * Scale + OffsetX, canvas.Y * Scale + OffsetY);
-
-    public bool ContainsWindowPoint(Vector2 window)
-    {
-        var c = WindowToCanvas(window);
-        return c.X >= 0 && c.Y >= 0 && c.X < CanvasWidth && c.Y < CanvasHeight;
-    }
 }

@@ -75,8 +75,6 @@ public sealed class ParticleEmitter : Drawable
 
     public void Clear() => AliveCount = 0;
 
-    public void Reseed(int seed) => random.InitState(seed);
-
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();

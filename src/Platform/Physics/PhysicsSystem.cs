@@ -25,7 +25,6 @@ public sealed class PhysicsSystem : ISceneSystem
         return system;
     }
 
-    public int ColliderCount => colliders.Count;
     public int ContactCount => contacts.Count;
 
     internal int NextId() => ++lastId;

@@ -280,7 +280,6 @@ public sealed class Scene
         for (int s = 0; s < steps; s++)
         {
             Clock.InFixedStep = true;
-            Clock.AdvanceFixed();
             Run(fixedUpdaters, SceneCallbacks.FixedUpdate);
             for (int i = 0; i < systems.Count; i++)
                 try { systems[i].FixedStep(); }

@@ -25,7 +25,7 @@ public static class DevLog
     static long fileBytes;
     static long maxFileBytes = DefaultMaxFileBytes;
 
-    /// <summary>Also sees every line (tests read it).</summary>
+    /// <summary>Also sees every line. The tests read it: the log file is one per process, and tests run side by side.</summary>
     public static event Action<LogLevel, string>? Written;
 
     public static bool EchoToConsole { get; set; } = true;

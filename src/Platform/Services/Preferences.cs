@@ -21,8 +21,6 @@ public sealed class Preferences
         Load();
     }
 
-    public string? FilePath => path;
-
     void Load()
     {
         if (path == null || !File.Exists(path)) return;
@@ -41,9 +39,6 @@ public sealed class Preferences
         }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-    public void DeleteKey(string key) => values.Remove(key);
-    public void DeleteAll() => values.Clear();
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) ? i : defaultValue;

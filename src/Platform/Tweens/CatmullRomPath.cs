@@ -12,7 +12,6 @@ internal sealed class CatmullRomPath
     readonly List<float> lengths = [];
     int resolution;
 
-    public int PointCount => points.Count;
     public float Length => lengths.Count > 0 ? lengths[^1] : 0f;
 
     public void Clear() => points.Clear();

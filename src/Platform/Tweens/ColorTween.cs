@@ -2,29 +2,23 @@ using Tormhaven.Platform.Drawing;
 
 namespace Tormhaven.Platform.Tweens;
 
-/// <summary>Moves a colour, or only its alpha, to an end value through a getter and setter.</summary>
+/// <summary>Moves a colour's alpha to an end value through a getter and setter.</summary>
 public sealed class ColorTween : Tween
 {
     Func<Color>? get;
     Action<Color>? set;
     Color from, to;
     float alpha;
-    bool alphaOnly;
-
-    internal void Set(Func<Color> getter, Action<Color> setter, Color end)
-    {
-        (get, set, to, alphaOnly) = (getter, setter, end, false);
-    }
 
     internal void SetFade(Func<Color> getter, Action<Color> setter, float endAlpha)
     {
-        (get, set, alpha, alphaOnly) = (getter, setter, endAlpha, true);
+        (get, set, alpha) = (getter, setter, endAlpha);
     }
 
     protected override void Begin()
     {
         from = get!();
-        if (alphaOnly) to = from.WithAlpha(alpha);
+        to = from.WithAlpha(alpha);
     }
 
     protected override void Apply(float fraction, int loop)

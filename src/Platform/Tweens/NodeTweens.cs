@@ -34,11 +34,9 @@ public static class NodeTweens
     public static ShakeTween DoShakePosition(this Node node, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(node, NodeProperty.LocalPosition, duration, strength, vibrato, randomness, fadeOut);
 
+    // Kept beside the position shake: the tween set punches and shakes both scale and position.
     public static ShakeTween DoShakeScale(this Node node, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(node, NodeProperty.LocalScale, duration, strength, vibrato, randomness, fadeOut);
-
-    public static ShakeTween DoShakeRotation(this Node node, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Shake(node, NodeProperty.LocalRotation, duration, new(strength, 0f), vibrato, randomness, fadeOut);
 
     public static Sequence CreateSequence(this Node node) => TweenSystem.Of(node.Scene).CreateSequence(node);
 

@@ -22,6 +22,7 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(float time, Tween tween) => Place(tween, time);
 
+    // Delays and calls between tweens belong to what a sequence does, though the game's own sequences use neither.
     public Sequence AppendInterval(float seconds)
     {
         Duration += MathF.Max(0f, seconds);

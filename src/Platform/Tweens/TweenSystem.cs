@@ -104,13 +104,6 @@ public sealed class TweenSystem : ISceneSystem
         return tween;
     }
 
-    internal ColorTween CreateColor(Node owner, Func<Color> get, Action<Color> set, Color to, float duration)
-    {
-        var tween = Start(colors, owner, duration);
-        tween.Set(get, set, to);
-        return tween;
-    }
-
     internal ColorTween CreateFade(Node owner, Func<Color> get, Action<Color> set, float alpha, float duration)
     {
         var tween = Start(colors, owner, duration);

@@ -12,15 +12,9 @@ public static class ValueTweens
     public static ValueTween DoVector(this Node owner, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration) =>
         TweenSystem.Of(owner.Scene).CreateValue(owner, TweenTarget.Of(get, set), to, duration);
 
-    public static ColorTween DoColor(this Node owner, Func<Color> get, Action<Color> set, Color to, float duration) =>
-        TweenSystem.Of(owner.Scene).CreateColor(owner, get, set, to, duration);
-
     /// <summary>Changes only the alpha (0 to 1) of a colour.</summary>
     public static ColorTween DoFade(this Node owner, Func<Color> get, Action<Color> set, float alpha, float duration) =>
         TweenSystem.Of(owner.Scene).CreateFade(owner, get, set, alpha, duration);
-
-    public static PunchTween DoPunch(this Node owner, Func<Vector2> get, Action<Vector2> set, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        TweenSystem.Of(owner.Scene).CreatePunch(owner, TweenTarget.Of(get, set), punch, duration, vibrato, elasticity);
 
     public static ShakeTween DoShake(this Node owner, Func<Vector2> get, Action<Vector2> set, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         TweenSystem.Of(owner.Scene).CreateShake(owner, TweenTarget.Of(get, set), duration, strength, vibrato, randomness, fadeOut);

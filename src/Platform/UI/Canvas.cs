@@ -44,8 +44,6 @@ public sealed class Canvas : Drawable, IUISpace
 
     public Matrix3x2 ToParent => Matrix3x2.CreateScale(ScaleFactor);
 
-    public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
-
     public override void Draw(IRenderer renderer) => renderer.PushTransform(ToParent);
 
     public override void DrawAfterChildren(IRenderer renderer) => renderer.PopTransform();

@@ -2,10 +2,9 @@ using System.Numerics;
 
 namespace Tormhaven.Platform.UI;
 
-/// <summary>Sizes its node to the preferred size of the node's layout group or text, per axis.</summary>
+/// <summary>Sizes its node's height to the preferred height of the node's layout group or text, at its width.</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
     public FitMode VerticalFit { get; set; }
 
     public void Fit()
@@ -13,8 +12,7 @@ public sealed class ContentSizeFitter : Component
         if (Node.GetComponent<ILayoutElement>() is not { } element) return;
         var rt = Node.GetRequired<RectTransform>();
         var size = rt.Size;
-        float w = HorizontalFit == FitMode.PreferredSize ? element.PreferredWidth : size.X;
-        float h = VerticalFit == FitMode.PreferredSize ? element.GetPreferredHeight(w) : size.Y;
-        rt.SetSize(new Vector2(w, h));
+        float h = VerticalFit == FitMode.PreferredSize ? element.GetPreferredHeight(size.X) : size.Y;
+        rt.SetSize(new Vector2(size.X, h));
     }
 }

@@ -41,7 +41,6 @@ public sealed class InputField : Graphic, IPointerDownHandler
     public bool Interactable { get; set; } = true;
 
     public int CaretPosition => buffer.Caret;
-    public int SelectionAnchor => buffer.Anchor;
     public string SelectedText => buffer.SelectedText;
     public bool IsFocused { get; private set; }
 
@@ -69,8 +68,6 @@ public sealed class InputField : Graphic, IPointerDownHandler
     {
         if (IsFocused) Scene.GetSystem<UISystem>()?.Focus(null);
     }
-
-    public void MoveCaret(int index, bool extend = false) => buffer.MoveTo(index, extend);
 
     public void SelectAll() => buffer.SelectAll();
 

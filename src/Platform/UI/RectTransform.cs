@@ -21,7 +21,6 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; TransformStamp.Bump(); } }
     public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; TransformStamp.Bump(); } }
 
-    public float AnchoredX { get => AnchoredPosition.X; set => AnchoredPosition = AnchoredPosition with { X = value }; }
     public float AnchoredY { get => AnchoredPosition.Y; set => AnchoredPosition = AnchoredPosition with { Y = value }; }
 
     /// <summary>The top-left corner's offset from the anchor-min point.</summary>

@@ -16,7 +16,6 @@ public sealed class Slider : Selectable, IPointerDownHandler, IBeginDragHandler,
     /// <summary>Anchored at the value.</summary>
     public RectTransform? HandleRect { get; set; }
 
-    public bool WholeNumbers { get; set; }
     public UIEvent<float> OnValueChanged { get; private set; } = new();
 
     public float MinValue { get => min; set { min = value; Set(this.value, true); } }
@@ -51,7 +50,6 @@ public sealed class Slider : Selectable, IPointerDownHandler, IBeginDragHandler,
     {
         float lo = MathF.Min(min, max), hi = MathF.Max(min, max);
         v = Math.Clamp(v, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
         bool changed = v != value;
         value = v;
         UpdateVisuals();

@@ -5,13 +5,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     bool isOn;
     ToggleGroup? group;
-    Node? onLook, offLook;
+    Node? onLook;
 
     /// <summary>Shown while on (a check mark, a tab's selected look).</summary>
     public Node? OnLook { get => onLook; set { onLook = value; ShowLook(); } }
-
-    /// <summary>Shown while off, if set.</summary>
-    public Node? OffLook { get => offLook; set { offLook = value; ShowLook(); } }
 
     public UIEvent<bool> OnValueChanged { get; private set; } = new();
 
@@ -43,11 +40,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowLook();
     }
 
-    void ShowLook()
-    {
-        onLook?.SetActive(isOn);
-        offLook?.SetActive(!isOn);
-    }
+    void ShowLook() => onLook?.SetActive(isOn);
 
     void Set(bool value, bool notify)
     {

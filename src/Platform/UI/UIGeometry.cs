@@ -58,12 +58,6 @@ public static class UIGeometry
         return new((p.X - pivot.X) / NonZero(scale.X), (p.Y - pivot.Y) / NonZero(scale.Y));
     }
 
-    public static bool ContainsScreenPoint(RectTransform rt, Vector2 screen)
-    {
-        Matrix3x2.Invert(SpaceToScreen(rt.Node), out var inv);
-        return rt.Rect.Contains(Vector2.Transform(screen, inv));
-    }
-
     public static RectF Transform(RectF rect, Matrix3x2 m)
     {
         if (m.IsIdentity) return rect;

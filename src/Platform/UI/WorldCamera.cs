@@ -46,29 +46,10 @@ public sealed class WorldCamera : Drawable, IUISpace
         }
     }
 
-    /// <summary>A point of the viewport in 0..1 (y down) to the world.</summary>
-    public Vector2 ViewportToWorld(Vector2 viewport)
-    {
-        var view = ViewportRect;
-        return ParentToWorld(view.Min + viewport * view.Size);
-    }
-
-    public Vector2 WorldToViewport(Vector2 world)
-    {
-        var view = ViewportRect;
-        return (Vector2.Transform(world, ToParent) - view.Min) / view.Size;
-    }
-
     /// <summary>A renderer (screen) point to the world, through every space above the camera.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) => UIGeometry.ScreenToChildSpace(Node, screen);
 
     public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, UIGeometry.ChildSpaceToScreen(Node));
-
-    Vector2 ParentToWorld(Vector2 p)
-    {
-        Matrix3x2.Invert(ToParent, out var inv);
-        return Vector2.Transform(p, inv);
-    }
 
     public override void Draw(IRenderer renderer)
     {

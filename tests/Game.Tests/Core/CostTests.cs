@@ -11,34 +11,33 @@ public sealed class CostTests
     [InlineData(25, 160928)]
     public void Ally_equipment_gold_cost(int nLevel, int nGold) => Assert.Equal(nGold, GameManager.CalculateUpgradeCost(nLevel));
 
-    [Theory]
-    [InlineData(0, Rating.Normal, 100f)]
-    [InlineData(0, Rating.Legendary, 80f)]
-    [InlineData(1, Rating.Normal, 90f)]
-    [InlineData(5, Rating.Unique, 40f)]
-    [InlineData(9, Rating.Normal, 10f)]
-    [InlineData(10, Rating.Normal, 10f)]
-    [InlineData(11, Rating.Normal, 9f)]
-    [InlineData(18, Rating.Legendary, 2f)]
-    public void Hero_equipment_success_chance(int nLevel, Rating eRating, float fChance) =>
-        Assert.Equal(fChance, GameManager.CalculateUpgradePer(nLevel, eRating));
+    static readonly Dictionary<string, Func<int, Rating, float>> byLevelAndRating = new()
+    {
+        ["hero equipment success chance"] = GameManager.CalculateUpgradePer,
+        ["rating stones to promote"] = (n, r) => GameManager.GetRequiredRatingStone(n, r),
+        ["rating stones from dismantling"] = (n, r) => GameManager.GetRatingStoneReward(n, r),
+    };
 
     [Theory]
-    [InlineData(1, Rating.Rare, 7)]
-    [InlineData(10, Rating.Rare, 205)]
-    [InlineData(10, Rating.Legendary, 805)]
-    [InlineData(3, Rating.Normal, 14)]
-    public void Rating_stones_to_promote(int nLevel, Rating eRating, int nStones) =>
-        Assert.Equal(nStones, GameManager.GetRequiredRatingStone(nLevel, eRating));
-
-    [Theory]
-    [InlineData(1, Rating.Normal, 1)]
-    [InlineData(10, Rating.Normal, 10)]
-    [InlineData(10, Rating.Unique, 35)]
-    [InlineData(25, Rating.Legendary, 500)]
-    [InlineData(2, Rating.Rare, 1)]
-    public void Rating_stones_from_dismantling(int nLevel, Rating eRating, int nStones) =>
-        Assert.Equal(nStones, GameManager.GetRatingStoneReward(nLevel, eRating));
+    [InlineData("hero equipment success chance", 0, Rating.Normal, 100f)]
+    [InlineData("hero equipment success chance", 0, Rating.Legendary, 80f)]
+    [InlineData("hero equipment success chance", 1, Rating.Normal, 90f)]
+    [InlineData("hero equipment success chance", 5, Rating.Unique, 40f)]
+    [InlineData("hero equipment success chance", 9, Rating.Normal, 10f)]
+    [InlineData("hero equipment success chance", 10, Rating.Normal, 10f)]
+    [InlineData("hero equipment success chance", 11, Rating.Normal, 9f)]
+    [InlineData("hero equipment success chance", 18, Rating.Legendary, 2f)]
+    [InlineData("rating stones to promote", 1, Rating.Rare, 7f)]
+    [InlineData("rating stones to promote", 10, Rating.Rare, 205f)]
+    [InlineData("rating stones to promote", 10, Rating.Legendary, 805f)]
+    [InlineData("rating stones to promote", 3, Rating.Normal, 14f)]
+    [InlineData("rating stones from dismantling", 1, Rating.Normal, 1f)]
+    [InlineData("rating stones from dismantling", 10, Rating.Normal, 10f)]
+    [InlineData("rating stones from dismantling", 10, Rating.Unique, 35f)]
+    [InlineData("rating stones from dismantling", 25, Rating.Legendary, 500f)]
+    [InlineData("rating stones from dismantling", 2, Rating.Rare, 1f)]
+    public void By_level_and_rating(string strRule, int nLevel, Rating eRating, float fValue) =>
+        Assert.Equal(fValue, byLevelAndRating[strRule](nLevel, eRating));
 
     [Fact]
     public void Rating_weights_by_rating() =>

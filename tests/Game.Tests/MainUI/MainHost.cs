@@ -11,7 +11,6 @@ internal sealed class MainHost : IDisposable
         Host = new TestHost(text: new FixedTextMeasure());
         Host.Scene.Build(root => Gm = GameScene.BuildInto(root, Host.Canvas));
         Gm.ScreenOpened += Screens.Add;
-        Gm.TutorialRequested += Tutorials.Add;
         Host.StepFrames(1);
         // A player past the tutorial, so its steps do not stand over the screens under test; a test of a hook sets its index.
         Gm.nTutorialIndex = (int)TutorialType.OpenOrdeal_4;
@@ -22,7 +21,8 @@ internal sealed class MainHost : IDisposable
     public GameManager Gm { get; private set; } = null!;
     public MainUIController Ui { get; }
     public List<string> Screens { get; } = [];
-    public List<int> Tutorials { get; } = [];
+    /// <summary>The tutorial step the tutorial player is in the middle of (its index), or null while it shows none.</summary>
+    public int? ShownTutorial => Gm.tutorialManager is { } tm && tm.currentStepIndex >= 0 && tm.currentStepIndex < tm.steps.Count ? Gm.nTutorialIndex : null;
 
     /// <summary>Goes to the town behind the curtain and waits until the curtain has opened.</summary>
     public void EnterMain()

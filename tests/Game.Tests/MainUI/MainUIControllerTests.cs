@@ -180,7 +180,7 @@ public class MainUIControllerTests
         main.Gm.relicDatas[0].bIsRelicOpened = bRelicOpen;
         main.EnterMain();
         Assert.Equal(nAfter, main.Gm.nTutorialIndex);
-        Assert.Equal(bShown ? [nAfter] : [], main.Tutorials);
+        Assert.Equal(bShown ? nAfter : null, main.ShownTutorial);
     }
 
     [Theory]
@@ -195,7 +195,7 @@ public class MainUIControllerTests
         main.Gm.nTutorialIndex = nIndex;
         main.EnterAdventure();
         Assert.Equal(nAfter, main.Gm.nTutorialIndex);
-        Assert.Equal(bShown ? [nAfter] : [], main.Tutorials);
+        Assert.Equal(bShown ? nAfter : null, main.ShownTutorial);
         Assert.Equal(main.Gm.GetLocaleString("다음 스테이지") + ":" + nCurStage, main.Ui.textNextStage.Value);
     }
 

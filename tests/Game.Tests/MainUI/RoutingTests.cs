@@ -26,12 +26,11 @@ public class RoutingTests
     {
         using var main = new MainHost();
         main.EnterMain();
-        main.Tutorials.Clear();
         main.Gm.nTutorialIndex = nHook >= 0 ? nHook : 8;
         main.Rest();
         main.Host.Tap(strButton);
         Assert.Equal([strScreen], main.Screens);
-        Assert.Equal(nHook >= 0 ? [nHook] : [], main.Tutorials);
+        Assert.Equal(nHook >= 0 ? nHook : null, main.ShownTutorial);
     }
 
     [Fact]
@@ -39,12 +38,11 @@ public class RoutingTests
     {
         using var main = new MainHost();
         main.EnterMain();
-        main.Tutorials.Clear();
         main.Gm.nTutorialIndex = 9;
         main.Rest();
         main.Host.Tap("Button_PlayerStat");
         Assert.Equal(["PlayerStatUI"], main.Screens);
-        Assert.Empty(main.Tutorials);
+        Assert.Null(main.ShownTutorial);
     }
 
     [Theory]
@@ -57,12 +55,11 @@ public class RoutingTests
         using var main = new MainHost();
         main.Gm.nCurStage = 100;
         main.EnterAdventure();
-        main.Tutorials.Clear();
         main.Gm.nTutorialIndex = nHook;
         main.Rest();
         main.Host.Tap(strButton);
         Assert.Equal([strScreen], main.Screens);
-        Assert.Equal([nHook], main.Tutorials);
+        Assert.Equal(nHook, main.ShownTutorial);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class UnlockAndCurtainTests
         main.Ui.UpdateAllUnlocks();
         main.Ui.UpdateAllUnlocks();
         Assert.Equal(nAfter, main.Gm.nTutorialIndex);
-        Assert.Equal(nAfter != nTutorialIndex ? [nAfter] : [], main.Tutorials);
+        Assert.Equal(nAfter != nTutorialIndex ? nAfter : null, main.ShownTutorial);
     }
 
     [Fact]

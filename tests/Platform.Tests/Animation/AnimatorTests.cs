@@ -69,13 +69,12 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void State_speed_scales_time_and_the_length_in_seconds()
+    public void State_speed_scales_time()
     {
         animator.States[1].Speed = 2f;
         animator.Play("Walk");
         host.StepFrame();
         Assert.Equal(0.5f, animator.NormalizedTime);
-        Assert.Equal(0.25f, animator.StateLength);
     }
 
     [Fact]

@@ -30,15 +30,6 @@ public class LetterboxTests
         var c = box.WindowToCanvas(new Vector2(px, py));
         Assert.Equal(cx, c.X, 2);
         Assert.Equal(cy, c.Y, 2);
-        Assert.Equal(new Vector2(px, py), box.CanvasToWindow(c));
-    }
-
-    [Fact]
-    public void APointInTheBarsIsOutsideTheCanvas()
-    {
-        var box = Letterbox.Fit(1000, 960);
-        Assert.False(box.ContainsWindowPoint(new Vector2(100, 500)));
-        Assert.True(box.ContainsWindowPoint(new Vector2(500, 500)));
     }
 
     [Fact]

@@ -32,7 +32,6 @@ public sealed class PreferencesTests : IDisposable
         var path = Path.Combine(dir, "prefs.json");
         File.WriteAllText(path, "{ not json");
         var prefs = new Preferences(path);
-        Assert.False(prefs.HasKey("fBgm"));
         Assert.Equal(1f, prefs.GetFloat("fBgm", 1f));
         var aside = Directory.GetFiles(dir, "prefs.json.corrupt-*");
         Assert.Single(aside);

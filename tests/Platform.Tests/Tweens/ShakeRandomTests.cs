@@ -12,7 +12,7 @@ public class ShakeRandomTests
         var t = new TweenHost();
         var before = GameRandom.Shared.State;
         t.Node.DoShakePosition(1f, new Vector2(10f), 30);
-        t.Node.DoShakeRotation(1f, 10f, 30);
+        t.Node.DoShakeScale(1f, new Vector2(0.2f), 30);
         t.Step(10);
         Assert.Equal(before, GameRandom.Shared.State);
     }

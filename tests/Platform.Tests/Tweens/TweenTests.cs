@@ -163,10 +163,10 @@ public class TweenTests
     }
 
     [Fact]
-    public void Colour_tween_reaches_its_end()
+    public void An_overshooting_fade_reaches_its_end()
     {
-        var color = Color.Black;
-        t.Node.DoColor(() => color, c => color = c, new Color(255, 0, 100, 50), 0.25f).SetEase(Ease.OutBack);
+        var color = new Color(255, 0, 100, 255);
+        t.Node.DoFade(() => color, c => color = c, 50f / 255f, 0.25f).SetEase(Ease.OutBack);
         t.Step(2);
         Assert.Equal(new Color(255, 0, 100, 50), color);
     }

@@ -165,17 +165,16 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_world_camera_maps_viewport_screen_and_world_points()
+    public void A_world_camera_maps_screen_and_world_points()
     {
         host.Canvas.ScreenSize = new Vector2(540, 960);
         var camera = host.Layer(UILayer.World).GetRequired<WorldCamera>();
         camera.Position = new Vector2(1, 2);
         // 1920 layout units tall over 19.2 world units: 100 per unit, half that on a 540 x 960 screen.
-        Near(new Vector2(1, 2), camera.ViewportToWorld(new Vector2(0.5f, 0.5f)));
-        Near(new Vector2(1 - 5.4f, 2 - 9.6f), camera.ViewportToWorld(Vector2.Zero));
+        Near(new Vector2(1, 2), camera.ScreenToWorld(new Vector2(270, 480)));
+        Near(new Vector2(1 - 5.4f, 2 - 9.6f), camera.ScreenToWorld(Vector2.Zero));
         Near(new Vector2(2, 3), camera.ScreenToWorld(new Vector2(270 + 50, 480 + 50)));
         Near(new Vector2(320, 530), camera.WorldToScreen(new Vector2(2, 3)));
-        Near(new Vector2(0.5f, 0.5f), camera.WorldToViewport(new Vector2(1, 2)));
     }
 
     [Fact]

@@ -15,8 +15,6 @@ public sealed record BuildSettings
 
     public string StorePageUrl { get; init; } = "https://tormhaven.game/store";
 
-    public string ConnectivityCheckUrl { get; init; } = "https://tormhaven.game/generate_204";
-
     /// <summary>Words a nickname may not contain, in any letter case.</summary>
     public IReadOnlyList<string> BannedWords { get; init; } = ["admin", "operator", "gm", "fuck", "shit", "bitch"];
 }

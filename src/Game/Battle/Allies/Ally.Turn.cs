@@ -12,7 +12,7 @@ public sealed partial class Ally
         ChargeGauge();
         if (fAttackGauge < fMaxGauge || bIsAttacking) return;
         if (!HasLiveTarget()) FindEnemy();
-        // Enemies in range but none taken yet: the full gauge waits for a later step.
+        // Enemies in range but none taken yet: the full gauge waits for a later fixed step.
         if (!HasLiveTarget() && playerScanner.GetNearestCircle(PlayerScanner.fScanRadius) != null) return;
         int nNeed = allyData.allySkillData.nNeedEnergy;
         if (bIsCanUseSkill && nCurEnergyCount >= nNeed && UseEnergy(nNeed))

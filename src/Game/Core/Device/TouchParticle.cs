@@ -20,7 +20,7 @@ public sealed class TouchParticle : Component
     {
         ps = Node.GetRequired<ParticleEmitter>();
         pool = Node.GetComponentInParent<ParticlePool>() ?? throw new InvalidOperationException("A TouchParticle lives under its ParticlePool.");
-        waitPlayed = new WaitForSeconds(ps.Duration + ps.LongestLifetime);
+        waitPlayed = new WaitForSeconds(ps.PlayLength);
     }
 
     protected override void OnEnable()

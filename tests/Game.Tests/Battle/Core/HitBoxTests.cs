@@ -46,54 +46,52 @@ public sealed class HitBoxTests
         Assert.Equal((BuffType.Count, 0f, 0, false), (attack.eBuffType, attack.fBuffEffect, attack.nBuffTurn, attack.bIsEnemySkill));
     }
 
-    [Fact]
-    public void An_enemy_skill_box_hits_the_hero_and_not_the_enemies()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enemy_box_hits_the_hero_and_not_the_enemies(bool bIsSkill)
     {
         using var scene = new CoreScene();
+        var root = scene.Host.Scene.Root;
         var hero = scene.Hero;
         hero.BattleSetting();
         float fHp = hero.fCurHp;
         var at = hero.Node.Position + new Vector2(0f, -0.5f);
-        var enemy = TestEnemyUnit.Build(scene.Host.Scene.Root, "Enemy", at);
-        var (box, attack) = Box(scene.Host.Scene.Root, at);
-        attack.SetData(10f, 0f, 0f, 0f, enemy.Node, false);
-        attack.SetBuff(BuffType.AttackDown, 20f, 2);
-        attack.SetEnemySkill();
+        var enemy = TestEnemyUnit.Build(root, "Enemy", at);
+        BoxCollider box;
+        if (bIsSkill)
+        {
+            (box, var attack) = Box(root, at);
+            attack.SetData(10f, 0f, 0f, 0f, enemy.Node, false);
+            attack.SetBuff(BuffType.AttackDown, 20f, 2);
+            attack.SetEnemySkill();
+        }
+        else
+        {
+            box = TriggerBox(root, "EnemyAttackBox", at);
+            box.Node.AddComponent<EnemyAttack>().SetData(10f, 0f, 0f, 0f, enemy.Node);
+        }
         box.Enabled = true;
         scene.Host.StepSeconds(0.1f);
         Assert.Empty(enemy.Hits);
         Assert.True(hero.fCurHp < fHp);
-        Assert.Equal([(BuffType.AttackDown, 20f, 2)], hero.listBuffDatas.Select(b => (b.eBuffType, b.fBuffEffect, b.nBuffTurnCount)));
-    }
-
-    [Fact]
-    public void An_enemy_basic_box_reaches_only_the_hero()
-    {
-        using var scene = new CoreScene();
-        var hero = scene.Hero;
-        hero.BattleSetting();
-        float fHp = hero.fCurHp;
-        var at = hero.Node.Position + new Vector2(0f, -0.5f);
-        var enemy = TestEnemyUnit.Build(scene.Host.Scene.Root, "Enemy", at);
-        var node = scene.Host.Scene.Root.AddChild("EnemyAttackBox");
-        node.LocalPosition = at;
-        var box = node.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Enabled = false;
-        node.AddComponent<EnemyAttack>().SetData(10f, 0f, 0f, 0f, enemy.Node);
-        box.Enabled = true;
-        scene.Host.StepSeconds(0.1f);
-        Assert.Empty(enemy.Hits);
-        Assert.True(hero.fCurHp < fHp);
+        if (bIsSkill) Assert.Equal([(BuffType.AttackDown, 20f, 2)], hero.listBuffDatas.Select(b => (b.eBuffType, b.fBuffEffect, b.nBuffTurnCount)));
     }
 
     static (BoxCollider, Attack) Box(Node parent, Vector2 at)
     {
-        var node = parent.AddChild("AttackBox");
+        var box = TriggerBox(parent, "AttackBox", at);
+        return (box, box.Node.AddComponent<Attack>());
+    }
+
+    /// <summary>A trigger box at <paramref name="at"/>, off until the test turns it on.</summary>
+    static BoxCollider TriggerBox(Node parent, string strName, Vector2 at)
+    {
+        var node = parent.AddChild(strName);
         node.LocalPosition = at;
         var box = node.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Enabled = false;
-        return (box, node.AddComponent<Attack>());
+        return box;
     }
 }

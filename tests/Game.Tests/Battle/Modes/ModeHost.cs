@@ -1,3 +1,4 @@
+using Tormhaven.Game.Tests.Goals;
 using Tormhaven.Game.Tests.MainUI;
 
 namespace Tormhaven.Game.Tests.Battle.Modes;
@@ -5,15 +6,17 @@ namespace Tormhaven.Game.Tests.Battle.Modes;
 /// <summary>The game scene on the adventure screen, recording the notices, saves and goal counters the mode flow asks for.</summary>
 internal sealed class ModeHost : IDisposable
 {
+    readonly AchievementWatch achievements;
+
     public ModeHost()
     {
         Main = new MainHost();
         Main.EnterAdventure();
         Main.Rest();
+        achievements = new AchievementWatch();
         Gm.MessageShown += Messages.Add;
         Gm.SaveRequested += Saves.Add;
         Gm.QuestProgressed += (q, n) => Quests.Add(q);
-        Gm.AchievementProgressed += (a, n) => Achievements.Add((a, n));
         Gm.StatisticSent += Statistics.Add;
     }
 
@@ -25,7 +28,7 @@ internal sealed class ModeHost : IDisposable
     public List<string> Messages { get; } = [];
     public List<bool> Saves { get; } = [];
     public List<QuestType> Quests { get; } = [];
-    public List<(string, int)> Achievements { get; } = [];
+    public List<(string, int)> Achievements => achievements.Moved();
     public List<string> Statistics { get; } = [];
 
     /// <summary>Taps and lets the tap debounce run out after it.</summary>

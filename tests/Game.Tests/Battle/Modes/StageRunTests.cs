@@ -16,7 +16,9 @@ public sealed class StageRunTests
         Assert.Equal(2, gm.nCurStage);
         Assert.Equal(nGold + 2u * 1 + 1 / 2 + 18, gm.GetBalance(EtcType.Gold));
         Assert.Contains(QuestType.ClearStage, host.Quests);
-        Assert.Contains(("stage_clear", 1), host.Achievements);
+        // The stage ladder's achievement follows the next stage to play.
+        Assert.Contains(host.Achievements, a => a.Item1 == "stage_clear");
+        Assert.Equal(gm.nCurStage, AchievementManager.instance.userProgress["stage_clear"].nCurrentCount);
         Assert.Contains(GameManager.strHighestStageStatistic, host.Statistics);
         Assert.Equal([false], host.Saves);
         Assert.Equal(1, gm.nCurDailyMissionCount[(int)DailyMissionType.TryStage_1]);

@@ -3,27 +3,19 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Collection.HeroGrowth;
 
-/// <summary>
-/// The main screen with the recorders of the collection screens, and the texts of the open message boxes. The audio
-/// manager keeps the first scene's instance while earlier test scenes are never destroyed, so this scene's own manager
-/// stands in while the host lives: its sounds are then read where they play, and leave the earlier one as it was.
-/// </summary>
+/// <summary>The main screen with the recorders of the collection screens, its audio manager, and the texts of the open message boxes.</summary>
 internal sealed class HeroGrowthHost : IDisposable
 {
-    readonly AudioManager? previousAudio = AudioManager.instance;
-
     public HeroGrowthHost()
     {
         Inner = new SummonHost();
-        AudioManager.instance = Host.Scene.Root.GetComponentInChildren<AudioManager>();
         Gm.nTutorialIndex = 100;
-        Gm.TutorialRequested += Tutorials.Add;
     }
 
     public SummonHost Inner { get; }
     public GameManager Gm => Inner.Gm;
     public Game.Testing.TestHost Host => Inner.Host;
-    public List<int> Tutorials { get; } = [];
+    public int? ShownTutorial => Inner.Main.ShownTutorial;
 
     public void Tap(string name) => Inner.Tap(name);
 
@@ -36,11 +28,7 @@ internal sealed class HeroGrowthHost : IDisposable
         return boxes.ConvertAll(box => box.textSentence.Value);
     }
 
-    public AudioManager Audio => AudioManager.instance!;
+    public AudioManager Audio => Host.Scene.Root.GetComponentInChildren<AudioManager>()!;
 
-    public void Dispose()
-    {
-        AudioManager.instance = previousAudio;
-        Inner.Dispose();
-    }
+    public void Dispose() => Inner.Dispose();
 }

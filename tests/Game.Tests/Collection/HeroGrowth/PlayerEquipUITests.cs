@@ -155,16 +155,16 @@ public class PlayerEquipUITests
         host.Gm.nTutorialIndex = PlayerEquipUI.nTutorialAfterUpgrade;
         GameRandom.Shared = new FixedRandom(0f);
         ui.PushUpgrade(true);
-        Assert.Empty(host.Tutorials);
-        host.Host.WaitUntil(() => host.Tutorials.Count > 0, 4f, "the tutorial after the upgrade");
-        Assert.Equal([PlayerEquipUI.nTutorialAfterUpgrade], host.Tutorials);
+        Assert.Null(host.ShownTutorial);
+        host.Host.WaitUntil(() => host.ShownTutorial != null, 4f, "the tutorial after the upgrade");
+        Assert.Equal(PlayerEquipUI.nTutorialAfterUpgrade, host.ShownTutorial);
 
         // The step's highlighted OK closes the screen at the next index, whose step the close shows.
         var reader = new Goals.Tutorial.TutorialReader(host.Host, host.Gm);
         reader.ReadAll();
         Assert.False(host.Host.TryTap("PlayerEquipUI/Window/Button_OK"));
         reader.PressHighlight();
-        Assert.Equal([PlayerEquipUI.nTutorialAfterUpgrade, PlayerEquipUI.nTutorialOnClose], host.Tutorials);
+        Assert.Equal(PlayerEquipUI.nTutorialOnClose, host.ShownTutorial);
         Assert.False(ui.Node.ActiveSelf);
     }
 }

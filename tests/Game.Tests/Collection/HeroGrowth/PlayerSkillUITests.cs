@@ -108,7 +108,7 @@ public class PlayerSkillUITests
 
         host.Gm.nTutorialIndex = PlayerSkillUI.nTutorialOnClose;
         host.Tap("PlayerSkillUI/Window/Button_OK");
-        Assert.Equal([PlayerSkillUI.nTutorialOnClose], host.Tutorials);
+        Assert.Equal(PlayerSkillUI.nTutorialOnClose, host.ShownTutorial);
         Assert.False(ui.Node.ActiveSelf);
     }
 }

@@ -68,16 +68,15 @@ public class PlayerStatUITests
     }
 
     [Theory]
-    [InlineData(9, new[] { 9 })]
-    [InlineData(8, new int[0])]
-    public void ClosingShowsTheTutorialOnlyAtItsStep(int nTutorial, int[] expected)
+    [InlineData(9, 9)]
+    [InlineData(8, null)]
+    public void ClosingShowsTheTutorialOnlyAtItsStep(int nTutorial, int? nShown)
     {
         using var host = Open(0);
         host.Gm.nTutorialIndex = nTutorial;
-        host.Tutorials.Clear();
         host.Tap("PlayerStatUI/Window/Button_OK");
 
         Assert.False(host.Gm.playerStatUI!.Node.ActiveSelf);
-        Assert.Equal(expected, host.Tutorials);
+        Assert.Equal(nShown, host.ShownTutorial);
     }
 }

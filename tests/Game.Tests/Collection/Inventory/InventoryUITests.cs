@@ -1,3 +1,4 @@
+using Tormhaven.Game.Tests.Goals;
 using Tormhaven.Game.Tests.MainUI;
 
 namespace Tormhaven.Game.Tests.Collection.Inventory;
@@ -22,10 +23,9 @@ public class InventoryUITests
         var gm = main.Gm;
         var saves = new List<bool>();
         var quests = new List<(string, int)>();
-        var achievements = new List<(string, int)>();
+        var achievements = new AchievementWatch();
         gm.SaveRequested += saves.Add;
         gm.QuestProgressed += (k, n) => quests.Add((k.ToString(), n));
-        gm.AchievementProgressed += (k, n) => achievements.Add((k, n));
         var ui = gm.inventoryUI!;
         Assert.Equal("5", ui.itemSlots_Useable[0].textItemLevelOrCount.Value);
         Assert.False(ui.itemSlots_Useable[1].Node.ActiveSelf);
@@ -43,7 +43,7 @@ public class InventoryUITests
         Assert.Equal(0u, gm.SummonTicket_Rare);
         Assert.Equal([true], saves);
         Assert.Equal([("TrySummonAlly", 5)], quests);
-        Assert.Equal([("ally_summon", 5)], achievements);
+        Assert.Equal([("ally_summon", 5)], achievements.Moved());
         Assert.Equal(5, gm.nCurDailyMissionCount[(int)DailyMissionType.AllySummon_1]);
         Assert.True(gm.summonResultUI!.Node.ActiveSelf);
         Assert.Equal(5, gm.summonResultUI.pooledAllySlots.Count(s => s.Node.ActiveSelf));

@@ -100,11 +100,10 @@ public class AllySummonUITests
         using var host = Open(0, 0);
         host.Gm.allyInfoList[(int)CharacterType.WeakDemon].SetOpen(true);
         host.Gm.nTutorialIndex = AllySummonUI.nTutorialFreeSummon;
-        host.Main.Tutorials.Clear();
         host.Tap("Button_SummonOnce");
 
         Assert.False(host.Result.Node.ActiveSelf);
-        Assert.Equal([AllySummonUI.nTutorialFreeSummon], host.Main.Tutorials);
+        Assert.Equal(AllySummonUI.nTutorialFreeSummon, host.Main.ShownTutorial);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tormhaven.Game.Tests.Goals;
 using Tormhaven.Game.Tests.MainUI;
 
 namespace Tormhaven.Game.Tests.Collection.Summon;
@@ -5,15 +6,17 @@ namespace Tormhaven.Game.Tests.Collection.Summon;
 /// <summary>The game scene on the main screen, recording the saves, goal counters and notices the collection screens ask for.</summary>
 internal sealed class SummonHost : IDisposable
 {
+    readonly AchievementWatch achievements;
+
     public SummonHost()
     {
         Main = new MainHost();
         Main.EnterMain();
         Main.Rest();
+        achievements = new AchievementWatch();
         Gm.SaveRequested += Saves.Add;
         Gm.MessageShown += Messages.Add;
         Gm.QuestProgressed += (q, n) => Quests.Add((q.ToString(), n));
-        Gm.AchievementProgressed += (a, n) => Achievements.Add((a, n));
     }
 
     public MainHost Main { get; }
@@ -23,7 +26,7 @@ internal sealed class SummonHost : IDisposable
     public List<bool> Saves { get; } = [];
     public List<string> Messages { get; } = [];
     public List<(string, int)> Quests { get; } = [];
-    public List<(string, int)> Achievements { get; } = [];
+    public List<(string, int)> Achievements => achievements.Moved();
 
     /// <summary>Taps and lets the tap debounce run out after it.</summary>
     public void Tap(string name)

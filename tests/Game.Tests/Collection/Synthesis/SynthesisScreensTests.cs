@@ -1,4 +1,5 @@
 using Tormhaven.Game.Tests.Collection.HeroGrowth;
+using Tormhaven.Game.Tests.Goals;
 using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Tests.Collection.Synthesis;
@@ -9,12 +10,12 @@ public sealed class SynthesisScreensTests : IDisposable
     readonly AllyHost host = new();
     readonly GameRandom previousRandom = GameRandom.Shared;
     readonly List<(QuestType, int)> quests = [];
-    readonly List<(string, int)> achievements = [];
+    readonly AchievementWatch achievements;
 
     public SynthesisScreensTests()
     {
         host.Gm.QuestProgressed += (q, n) => quests.Add((q, n));
-        host.Gm.AchievementProgressed += (a, n) => achievements.Add((a, n));
+        achievements = new AchievementWatch();
     }
 
     public void Dispose()
@@ -72,7 +73,7 @@ public sealed class SynthesisScreensTests : IDisposable
         Assert.Equal(eResult == Rating.Rare ? 1 : 0, Gm.allyInfoList[(int)eAlly].nAllyDuplicateCount);
         Assert.Equal(1, Gm.nCurDailyMissionCount[(int)DailyMissionType.AllySynthesys_1]);
         Assert.Equal([(QuestType.AllySynthesis, 1)], quests);
-        Assert.Equal([("ally_synthesis", 1)], achievements);
+        Assert.Equal([("ally_synthesis", 1)], achievements.Moved());
         Assert.Contains(true, host.Saves);
         Assert.Equal([-1, -1, -1], ui.nAllyIndex);
     }
@@ -163,7 +164,7 @@ public sealed class SynthesisScreensTests : IDisposable
         if (eResult == Rating.Unique)
             Assert.Equal(nLeft, Gm.allyInfoList[(int)AllyOf(Rating.Rare, 0)].nAllyDuplicateCount + Gm.allyInfoList[(int)AllyOf(Rating.Rare, 1)].nAllyDuplicateCount);
         Assert.Equal(2, Gm.nCurDailyMissionCount[(int)DailyMissionType.AllySynthesys_1]);
-        Assert.Equal([("ally_synthesis", 2)], achievements);
+        Assert.Equal([("ally_synthesis", 2)], achievements.Moved());
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class SynthesisScreensTests : IDisposable
         host.Tap("Button_Yes");
         Assert.Equal(["합성 가능한 동료가 부족합니다."], host.Messages);
         Assert.Equal(2, Gm.allyInfoList[(int)AllyOf(Rating.Normal)].nAllyDuplicateCount);
-        Assert.Empty(achievements);
+        Assert.Empty(achievements.Moved());
     }
 
     [Fact]
@@ -200,7 +201,7 @@ public sealed class SynthesisScreensTests : IDisposable
         Assert.Single(shown);
         Assert.Equal(0, info.nSkinCount);
         Assert.Equal([(QuestType.SkinSynthesis, 1)], quests);
-        Assert.Equal([("form_synthesis", 1)], achievements);
+        Assert.Equal([("form_synthesis", 1)], achievements.Moved());
         Assert.Equal(1, Gm.nCurDailyMissionCount[(int)DailyMissionType.SkinSynthesys_1]);
 
         Gm.summonResultUI.Hide();

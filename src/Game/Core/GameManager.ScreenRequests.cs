@@ -4,14 +4,14 @@ namespace Tormhaven.Game;
 // audio channels' volumes, the battle's clock and the way back to the main screen.
 public sealed partial class GameManager
 {
-    /// <summary>A save must be made: at once (true) or queued behind the save gate (false).</summary>
+    /// <summary>A save was asked for: at once (true) or queued behind the save gate (false). The tests watch it: the
+    /// gate may hold or drop a request, and writes nothing before sign-in, so the stored document cannot show each one.</summary>
     public event Action<bool>? SaveRequested;
 
     /// <summary>The quest panel of the main screen must draw its text again.</summary>
     public event Action? QuestTextRedrawRequested;
 
-    /// <summary>The save request: the event tells who watches the saves (tests, in scenes without the service), the
-    /// save gate decides whether and how it writes.</summary>
+    /// <summary>Asks for a save; the save gate decides whether and how it writes.</summary>
     public void UpdateData(bool bIsImmediately)
     {
         SaveRequested?.Invoke(bIsImmediately);
