@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tormhaven.Platform.Drawing.Fonts;
 using static Raylib_cs.Raylib;
@@ -21,6 +22,8 @@ public sealed class RaylibHost : IDisposable
     readonly Scene scene;
     readonly RaylibInput input = new();
     int targetFps;
+    long lastTick;
+    long lastFrameCount = -1;
 
     /// <param name="audio">The sound output the scene already plays through; a new one on the scene's clock when none is given.</param>
     public RaylibHost(Scene scene, FontChain fonts, string title = "Tormhaven", int width = DefaultWidth, int height = DefaultHeight, RaylibAudio? audio = null)
@@ -72,7 +75,7 @@ public sealed class RaylibHost : IDisposable
             Pace();
             var letterbox = Letterbox;
             input.Poll(scene.Input, letterbox);
-            scene.Tick(GetFrameTime());
+            scene.Tick(NextDelta());
             frames++;
             bool last = isLastFrame(frames);
             BeginDrawing();
@@ -85,6 +88,17 @@ public sealed class RaylibHost : IDisposable
             if (last) break;
         }
         return frames;
+    }
+
+    // The wall time since this window's last frame. A scene stepped elsewhere since then (a test's headless frames)
+    // starts afresh: that gap is no frame of the window, and as one it would end every real-time wait at once.
+    float NextDelta()
+    {
+        long now = Stopwatch.GetTimestamp();
+        float delta = scene.Clock.FrameCount == lastFrameCount ? (float)Stopwatch.GetElapsedTime(lastTick, now).TotalSeconds : 0f;
+        lastTick = now;
+        lastFrameCount = scene.Clock.FrameCount + 1;
+        return delta;
     }
 
     static bool HasDisplay() =>

@@ -86,6 +86,25 @@ public class DistinctStatesTests
     }
 
     [Theory]
+    [InlineData(0u, false)]
+    [InlineData(1_000u, true)]
+    public void The_relic_upgrade_looks_ready_only_with_its_fragments_in_hand(uint nFragments, bool bIsReady)
+    {
+        using var main = new MainHost();
+        var gm = main.Gm;
+        main.EnterMain();
+        gm.relicDatas[10].OpenRelic();
+        gm.relicDatas[10].nRelicLevel = 5;
+        gm.PlayerRelicFragments = nFragments;
+        main.Host.Tap("Button_RelicList");
+        main.Rest();
+        TapNode(main, gm.relicListUI!.relicSlots[10].Node);
+        var upgrade = gm.relicListUI.buttonUpgrade;
+        Assert.Equal(Colours(PanelArt.Button(bIsReady ? ButtonStyle.Gold : ButtonStyle.Locked)), Face(upgrade.Node));
+        Assert.Null(main.Host.WhyTapRefused(upgrade.Node));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_tutorials_free_summon_shows_no_price_it_lacks(bool bIsDemonOwned)

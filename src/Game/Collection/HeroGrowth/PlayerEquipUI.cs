@@ -145,15 +145,7 @@ public sealed class PlayerEquipUI : UIScreen
         ShowUpgradeReady(!Selected.CheckMax() && gold <= gm.GetBalance(EtcType.Gold) && stone <= gm.GetBalance(EtcType.UpgradeStone));
     }
 
-    static readonly Painter upgradeReady = PanelArt.Button(ButtonStyle.Gold);
-    static readonly Painter upgradeShort = PanelArt.Button(ButtonStyle.Locked);
-
-    /// <summary>Gold while the cost is held, grey when short or at the top; the button still answers, saying what is missing.</summary>
-    void ShowUpgradeReady(bool bIsReady)
-    {
-        if (buttonUpgrade.TargetGraphic is Image face) face.Painter = bIsReady ? upgradeReady : upgradeShort;
-        UiKit.Caption(buttonUpgrade).Color = bIsReady ? Palette.Backdrop : Palette.Text;
-    }
+    void ShowUpgradeReady(bool bIsReady) => UiKit.ShowReady(buttonUpgrade, bIsReady);
 
     public void UpdateGuaranteeSlider()
     {

@@ -115,7 +115,10 @@ public sealed class RelicListUI : UIScreen
         bool bIsUpgradable = IsUpgradable(relic);
         buttonUpgrade.Node.SetActive(bIsUpgradable);
         needItemSlot.Node.SetActive(bIsUpgradable);
-        if (bIsUpgradable) needItemSlot.SetSlot("RelicFragments", gm.CalculrateNeedRelicFragments(nSelectedSlot), gm.PlayerRelicFragments);
+        if (!bIsUpgradable) return;
+        int nNeed = gm.CalculrateNeedRelicFragments(nSelectedSlot);
+        needItemSlot.SetSlot("RelicFragments", nNeed, gm.PlayerRelicFragments);
+        UiKit.ShowReady(buttonUpgrade, gm.PlayerRelicFragments >= (uint)nNeed);
     }
 
     static bool IsUpgradable(RelicData relic) => relic.bIsRelicOpened && relic.nRelicLevel < GameManager.instance.nMaxRelicLevel;

@@ -99,4 +99,17 @@ public static class UiKit
 
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
     public static Text Caption(Button button) => button.Node.Find("Text")!.GetRequired<Text>();
+
+    static readonly Painter readyFace = PanelArt.Button(ButtonStyle.Gold);
+    static readonly Painter shortFace = PanelArt.Button(ButtonStyle.Locked);
+
+    /// <summary>
+    /// A gold button's face while its cost is held, grey when short or at the top; the button still answers, saying
+    /// what is missing.
+    /// </summary>
+    public static void ShowReady(Button button, bool bIsReady)
+    {
+        if (button.TargetGraphic is Image face) face.Painter = bIsReady ? readyFace : shortFace;
+        Caption(button).Color = bIsReady ? Palette.Backdrop : Palette.Text;
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tormhaven.Game.Art;
 using Tormhaven.Platform;
+using Tormhaven.Platform.Drawing;
 using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game;
@@ -377,10 +378,18 @@ public sealed partial class TutorialManager : Component
     (Vector2 Min, Vector2 Max) LocalRectOf(Node target)
     {
         var screen = UIGeometry.VisibleScreenRect(target);
+        // A button's name plate is part of the button: taken in, so the frame goes round the name, not across it.
+        if (target.Find("NameTag") is { ActiveInHierarchy: true } tag) screen = Union(screen, UIGeometry.VisibleScreenRect(tag));
         var parent = highlight.Parent!;
         var origin = parent.GetRequired<RectTransform>().Rect.Min;
         return (UIGeometry.ScreenToChildSpace(parent, screen.Min) - origin,
             UIGeometry.ScreenToChildSpace(parent, new Vector2(screen.Right, screen.Bottom)) - origin);
+    }
+
+    static RectF Union(RectF a, RectF b)
+    {
+        float x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
+        return new RectF(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 
     void PlaceOver(Node target)

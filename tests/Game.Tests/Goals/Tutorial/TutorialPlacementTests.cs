@@ -101,7 +101,12 @@ public sealed class TutorialPlacementTests
         {
             var tutorial = reader.Tutorial;
             Assert.False(tutorial.dialogPanel.ActiveInHierarchy);
-            CheckPlaces(nStep, tutorial.steps[tutorial.currentStepIndex].SentenceGroups[^1].HighlightTarget);
+            var target = tutorial.steps[tutorial.currentStepIndex].SentenceGroups[^1].HighlightTarget;
+            CheckPlaces(nStep, target);
+            // The button's name is part of it: the frame goes round it, not across it.
+            if (target?.Find("NameTag") is { ActiveInHierarchy: true } tag
+                && !Contains(UIGeometry.VisibleScreenRect(tutorial.highlight).Inflate(1f), UIGeometry.VisibleScreenRect(tag)))
+                failures.Add($"step {nStep}: the frame over '{target.Name}' runs across its name");
         }
 
         new TutorialPlaythrough(host, gm, reader, OnSentence, OnHighlight).ThroughFirstTutorial(bIsToRelic: true);

@@ -51,7 +51,12 @@ public sealed class TutorialWindowShots
             shots.Add(path);
         }
         var play = new TutorialPlaythrough(walk.Host, gm, reader, (nStep, nSentence) => Shoot($"{nStep:00}-{nSentence}"),
-            onHighlight: nStep => Shoot($"{nStep:00}-frame"), onRelicShown: () => Shoot("23-overlay"));
+            onHighlight: nStep => Shoot($"{nStep:00}-frame"), onRelicShown: () =>
+            {
+                Shoot("23-overlay");
+                // The picture is of the window's last frame: the relic must still be there in it.
+                Assert.True(gm.relicUnlockUI!.objectRelic.ActiveInHierarchy, "the won relic had gone before the window's picture was taken");
+            });
         walk.EnterMain();
         play.ThroughFirstTutorial(bIsToRelic: true);
         Assert.All(shots, p => Assert.True(File.Exists(p), p));
