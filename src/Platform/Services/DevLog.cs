@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tormhaven.Platform;
 
 public enum LogLevel
@@ -10,41 +8,27 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The developer log: the console and, once a host opens it, a file in the data folder. The file is appended to until
-/// the next line would take it past its size; it then becomes the one older file (".1" before the extension, replacing
-/// the one before) and a new file starts, so the two together never hold more than twice the size, and the newest lines
-/// are always in the file itself.
+/// The developer log: the console and, once a host opens it, a <see cref="SizedLogFile"/> in the data folder.
 /// </summary>
 public static class DevLog
 {
     public const long DefaultMaxFileBytes = 4 * 1024 * 1024;
 
     static readonly Lock gate = new();
-    static StreamWriter? file;
-    static string? filePath;
-    static long fileBytes;
-    static long maxFileBytes = DefaultMaxFileBytes;
+    static SizedLogFile? file;
 
     /// <summary>Also sees every line. The tests read it: the log file is one per process, and tests run side by side.</summary>
     public static event Action<LogLevel, string>? Written;
 
     public static bool EchoToConsole { get; set; } = true;
 
-    /// <summary>The file the log turns into when it is full: "devlog.txt" becomes "devlog.1.txt".</summary>
-    public static string OlderFile(string path) =>
-        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
-
     public static void OpenFile(string path, long maxBytes = DefaultMaxFileBytes)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 2);
+        var opened = new SizedLogFile(path, maxBytes);
         lock (gate)
         {
             file?.Dispose();
-            file = null;
-            filePath = Path.GetFullPath(path);
-            maxFileBytes = maxBytes;
-            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            Open();
+            file = opened;
         }
     }
 
@@ -52,44 +36,6 @@ public static class DevLog
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
-            filePath = null;
-        }
-    }
-
-    static void Open()
-    {
-        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        fileBytes = stream.Length;
-        file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true, NewLine = "\n" };
-    }
-
-    /// <summary>Writes the line to the file, first moving a full file aside; a line longer than the whole size is cut.</summary>
-    static void WriteToFile(string line)
-    {
-        if (file == null) return;
-        int bytes = Encoding.UTF8.GetByteCount(line) + 1;
-        if (bytes > maxFileBytes)
-        {
-            line = Utf8Prefix.Cut(line, (int)Math.Min(maxFileBytes - 1, int.MaxValue));
-            bytes = Encoding.UTF8.GetByteCount(line) + 1;
-        }
-        try
-        {
-            if (fileBytes + bytes > maxFileBytes && fileBytes > 0)
-            {
-                file.Dispose();
-                file = null;
-                File.Move(filePath!, OlderFile(filePath!), overwrite: true);
-                Open();
-            }
-            file!.WriteLine(line);
-            fileBytes += bytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A log that cannot be written never stops the game; the console still has the line.
             file?.Dispose();
             file = null;
         }
@@ -109,7 +55,7 @@ public static class DevLog
                 if (level == LogLevel.Info) Console.Out.WriteLine(line);
                 else Console.Error.WriteLine(line);
             }
-            WriteToFile(line);
+            file?.WriteLine(line);
         }
         Written?.Invoke(level, message);
     }

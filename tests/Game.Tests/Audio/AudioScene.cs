@@ -3,11 +3,17 @@ using Tormhaven.Platform;
 
 namespace Tormhaven.Game.Tests.Audio;
 
-/// <summary>The game manager beside the audio manager on the silent output, after the creation and start steps.</summary>
+/// <summary>
+/// The game manager beside the audio manager on the silent output, after the creation and start steps. The game
+/// manager's start draws its daily shop from the shared random, so the scene brings a seeded one of its own.
+/// </summary>
 internal sealed class AudioScene : IDisposable
 {
+    readonly GameRandom previousRandom = GameRandom.Shared;
+
     public AudioScene(bool bWithGameManager = true)
     {
+        GameRandom.Shared = new GameRandom(1234);
         Host = new HeadlessHost { RenderFrames = false };
         Host.Scene.Services.Set<IAudioService>(new SilentAudio(Host.Scene.Clock));
         Host.Scene.Build(root =>
@@ -32,5 +38,9 @@ internal sealed class AudioScene : IDisposable
 
     public int PlayingCount => Audio.sfxPlayers.Count(p => p.IsPlaying);
 
-    public void Dispose() => SceneTeardown.Destroy(Host.Scene);
+    public void Dispose()
+    {
+        try { SceneTeardown.Destroy(Host.Scene); }
+        finally { GameRandom.Shared = previousRandom; }
+    }
 }
