@@ -11,7 +11,22 @@ public sealed class EnvironmentFactAttribute : FactAttribute
     public EnvironmentFactAttribute(string variable, string purpose)
     {
         Variable = variable;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable))) Skip = $"set {variable} {purpose}";
+        Skip = SkipUnlessSet(variable, purpose);
+    }
+
+    public string Variable { get; }
+
+    internal static string? SkipUnlessSet(string variable, string purpose) =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable)) ? $"set {variable} {purpose}" : null;
+}
+
+/// <summary>The same as <see cref="EnvironmentFactAttribute"/>, for a test with cases.</summary>
+public sealed class EnvironmentTheoryAttribute : TheoryAttribute
+{
+    public EnvironmentTheoryAttribute(string variable, string purpose)
+    {
+        Variable = variable;
+        Skip = EnvironmentFactAttribute.SkipUnlessSet(variable, purpose);
     }
 
     public string Variable { get; }

@@ -2,8 +2,8 @@ namespace Tormhaven.Game.Testing.Backend;
 
 /// <summary>
 /// What to do to one operation's requests: answer with an error code (without asking the service), throw from the call,
-/// never answer, or hold the answer for a number of further dispatcher drains, for a time of the scene, or for a time of
-/// the wall clock. A delay combines with the others.
+/// never answer, or hold the answer for a number of further dispatcher drains or for a time of the scene. A delay
+/// combines with the others.
 /// </summary>
 public sealed record BackendFault
 {
@@ -18,12 +18,6 @@ public sealed record BackendFault
     /// <summary>How long the answer takes, in the scene's real time (the wrapper must be given the scene's clock).</summary>
     public TimeSpan Latency { get; init; }
 
-    /// <summary>
-    /// How long the answer takes on the wall clock, as on a loaded machine: frames stepped meanwhile see no answer, so
-    /// only a wait that blocks on the answer's arrival gets it.
-    /// </summary>
-    public TimeSpan WallDelay { get; init; }
-
     public static BackendFault Error(int code) => new() { ErrorCode = code };
 
     public static BackendFault Throws(Exception exception) => new() { Exception = exception };
@@ -33,6 +27,4 @@ public sealed record BackendFault
     public static BackendFault Delay(int drains) => new() { DelayDrains = drains };
 
     public static BackendFault Slow(TimeSpan latency) => new() { Latency = latency };
-
-    public static BackendFault Busy(TimeSpan wallDelay) => new() { WallDelay = wallDelay };
 }

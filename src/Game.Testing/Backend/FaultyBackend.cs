@@ -97,7 +97,7 @@ public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher di
             Dropped++;
             return;
         }
-        var deliver = Late(Delayed(Busy(onAnswer, fault.WallDelay), fault.DelayDrains), fault.Latency);
+        var deliver = Late(Delayed(onAnswer, fault.DelayDrains), fault.Latency);
         if (fault.ErrorCode is { } code)
             dispatcher.Post(() => deliver(BackendResult<T>.Failure(BackendError.Of(code, $"Injected error {code}."))));
         else
@@ -116,16 +116,6 @@ public sealed class FaultyBackend(IBackendService inner, MainThreadDispatcher di
             else dispatcher.Post(() => Hold(r));
         }
         return r => dispatcher.Post(() => Hold(r));
-    }
-
-    /// <summary>An answer posted again only once the wall clock has moved on by the delay.</summary>
-    Action<BackendResult<T>> Busy<T>(Action<BackendResult<T>> onAnswer, TimeSpan delay) =>
-        delay <= TimeSpan.Zero ? onAnswer : r => _ = PostAfter(delay, () => onAnswer(r));
-
-    async Task PostAfter(TimeSpan delay, Action action)
-    {
-        await Task.Delay(delay).ConfigureAwait(false);
-        dispatcher.Post(action);
     }
 
     /// <summary>An answer that waits the given number of further drains before it reaches the caller.</summary>

@@ -44,21 +44,9 @@ public sealed class BattleHudWindowShot
     public void A_battle_with_five_skills_in_the_window()
     {
         string path = Environment.GetEnvironmentVariable(strVariable)!;
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-shot-" + Guid.NewGuid().ToString("N")));
-        var scene = new Scene();
-        using var teardown = SceneTeardown.Scope(scene);
-        scene.Services.Set(folder);
-        scene.Services.Set(new Preferences(folder.File("prefs.json")));
         // The device language of the picture: TORMHAVEN_BATTLE_SHOT_LANGUAGE (a locale code such as "ja"), else the machine's.
-        scene.Services.Set<IDevice>(new Platform.Device(folder, Environment.GetEnvironmentVariable(strVariable + "_LANGUAGE")));
-        scene.Services.Set(LocaleService.LoadDefault());
-        var fonts = BundledFonts.Load();
-        _ = new UISystem(scene, fonts);
-        var canvas = UILayers.CreateCanvas(scene.Root);
-        canvas.Node.AddComponent<CanvasMatchAdjuster>();
-        UILayers.Find(canvas, UILayer.World).AddComponent<FixedAspectRatio>();
-        GameManager gm = null!;
-        scene.Build(root => gm = GameScene.BuildInto(root, canvas));
+        var (scene, gm, fonts) = WindowShotScene.Build(Environment.GetEnvironmentVariable(strVariable + "_LANGUAGE"));
+        using var teardown = SceneTeardown.Scope(scene);
         using var host = new RaylibHost(scene, fonts) { ThrottleWhenInactive = false };
         var driver = scene.Root.AddChild("ShotDriver").AddComponent<Driver>();
         driver.gm = gm;

@@ -1,3 +1,4 @@
+using Tormhaven.Game.Testing;
 using System.Collections;
 using Tormhaven.Platform;
 using Tormhaven.Platform.Drawing.Fonts;
@@ -7,18 +8,6 @@ using Tormhaven.Platform.UI;
 
 namespace Tormhaven.Game.Tests.Battle.Hud;
 
-/// <summary>Runs only when the variable names a folder for the pictures and a display is there (Xvfb).</summary>
-public sealed class TeamShotFactAttribute : FactAttribute
-{
-    public const string strVariable = "TORMHAVEN_TEAM_SHOT";
-
-    public TeamShotFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(strVariable)))
-            Skip = $"set {strVariable} to a folder and run under Xvfb to take the pictures of a full team";
-    }
-}
-
 /// <summary>
 /// A full team in a real window, in the device language of TORMHAVEN_TEAM_SHOT_LANGUAGE: the town with the hero and
 /// five allies, and a fight of the same team (look at them: every figure and its bars on the screen and apart).
@@ -26,6 +15,9 @@ public sealed class TeamShotFactAttribute : FactAttribute
 [Collection("Scene")]
 public sealed class TeamWindowShot
 {
+    const string strVariable = "TORMHAVEN_TEAM_SHOT";
+    const string strPurpose = "to a folder and run under Xvfb to take the pictures of a full team";
+
     // A swordsman, archers, a healer-like caster and a big one: figures of every width and reach.
     static readonly CharacterType[] team = [CharacterType.OrcWarrior, CharacterType.ElfArcher, CharacterType.Archer, CharacterType.WarlockDemon, CharacterType.Golem];
 
@@ -68,22 +60,11 @@ public sealed class TeamWindowShot
 
     static void Shoot(bool bIsBattle, string strName, int nFrames, Action<GameManager>? open = null)
     {
-        string folderOut = Environment.GetEnvironmentVariable(TeamShotFactAttribute.strVariable)!;
-        string? language = Environment.GetEnvironmentVariable(TeamShotFactAttribute.strVariable + "_LANGUAGE");
+        string folderOut = Environment.GetEnvironmentVariable(strVariable)!;
+        string? language = Environment.GetEnvironmentVariable(strVariable + "_LANGUAGE");
         string path = Path.Combine(folderOut, $"{strName}-{language ?? "device"}.png");
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tormhaven-shot-" + Guid.NewGuid().ToString("N")));
-        var scene = new Scene();
-        scene.Services.Set(folder);
-        scene.Services.Set(new Preferences(folder.File("prefs.json")));
-        scene.Services.Set<IDevice>(new Platform.Device(folder, language));
-        scene.Services.Set(LocaleService.LoadDefault());
-        var fonts = BundledFonts.Load();
-        _ = new UISystem(scene, fonts);
-        var canvas = UILayers.CreateCanvas(scene.Root);
-        canvas.Node.AddComponent<CanvasMatchAdjuster>();
-        UILayers.Find(canvas, UILayer.World).AddComponent<FixedAspectRatio>();
-        GameManager gm = null!;
-        scene.Build(root => gm = GameScene.BuildInto(root, canvas));
+        var (scene, gm, fonts) = WindowShotScene.Build(language);
+        using var teardown = SceneTeardown.Scope(scene);
         using var host = new RaylibHost(scene, fonts) { ThrottleWhenInactive = false };
         var driver = scene.Root.AddChild("ShotDriver").AddComponent<Driver>();
         driver.gm = gm;
@@ -94,42 +75,42 @@ public sealed class TeamWindowShot
         Assert.True(driver.bIsReady, $"the {strName} was not ready when the picture was taken");
     }
 
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void The_town_with_five_allies_in_the_window() => Shoot(false, "town", 240);
 
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void A_battle_with_five_allies_in_the_window() => Shoot(true, "battle", 760);
 
     // The screens whose states a player must tell apart, opened over the town.
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void The_team_picker_in_the_window() => Shoot(false, "picker", 300, gm =>
     {
         gm.allyEntrySettingUI!.Show();
         gm.allyListUI!.Show(true);
     });
 
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void The_dungeon_and_its_chosen_boss_in_the_window() => Shoot(false, "dungeon", 300, gm =>
     {
         gm.dungeonUI!.Show();
         gm.dungeonUI.PushTab(1);
     });
 
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void A_chests_preview_in_the_window() => Shoot(false, "chest", 300, gm =>
     {
         gm.missionUI!.Show();
         gm.missionUI.PushBox(3);
     });
 
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void The_equipment_upgrade_short_of_stones_in_the_window() => Shoot(false, "equip", 300, gm =>
     {
         gm.PlayerUpgradeStone = 0;
         gm.playerEquipUI!.Show();
     });
 
-    [TeamShotFact]
+    [EnvironmentFact(strVariable, strPurpose)]
     public void The_defeat_screen_in_the_window() => Shoot(false, "defeat", 300, gm =>
     {
         gm.bIsAutoProgress = false;

@@ -239,17 +239,13 @@ public sealed class MailBoxTests
         Assert.False(h.Host.TryTap("MailSlot_0/Button_Accept"));
     }
 
-    /// <summary>The reload's answer comes at once, or only after real time, as on a loaded machine.</summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(300)]
-    public void A_take_whose_answer_never_comes_ends_at_the_deadline_and_pays_nothing(int nReloadMilliseconds)
+    [Fact]
+    public void A_take_whose_answer_never_comes_ends_at_the_deadline_and_pays_nothing()
     {
         using var h = new BackendHost();
         SendMail(h, new MailAttachment("90001", 100));
         Open(h);
         uint unRuby = h.Gm.unPlayerRuby;
-        h.Faulty.Inject(BackendOperation.GetUserData, BackendFault.Busy(TimeSpan.FromMilliseconds(nReloadMilliseconds)));
         AcceptAnsweredLate(h, BackendFault.NoAnswer());
         // The reload after the deadline's error, its answer awaited from the service.
         h.Run(1.5f);

@@ -1,21 +1,10 @@
+using Tormhaven.Game.Testing;
 using Tormhaven.Game.Tests.Walk;
 using Tormhaven.Platform.Drawing.Fonts;
 using Tormhaven.Platform.Localization;
 using Tormhaven.Platform.Raylib;
 
 namespace Tormhaven.Game.Tests.Goals.Tutorial;
-
-/// <summary>A test that runs only when the variable names a folder for the pictures and a display is there (Xvfb).</summary>
-public sealed class TutorialShotTheoryAttribute : TheoryAttribute
-{
-    public const string strVariable = "TORMHAVEN_TUTORIAL_SHOTS";
-
-    public TutorialShotTheoryAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(strVariable)))
-            Skip = $"set {strVariable} to a folder and run under Xvfb to take the tutorial's pictures";
-    }
-}
 
 /// <summary>
 /// The first tutorial played by taps on the headless host with the bundled fonts, and pictured in a real window at the
@@ -25,16 +14,18 @@ public sealed class TutorialShotTheoryAttribute : TheoryAttribute
 [Collection("Scene")]
 public sealed class TutorialWindowShots
 {
+    const string strVariable = "TORMHAVEN_TUTORIAL_SHOTS";
+
     static readonly Lazy<FontChain> fonts = new(BundledFonts.Load);
 
-    [TutorialShotTheory]
+    [EnvironmentTheory(strVariable, "to a folder and run under Xvfb to take the tutorial's pictures")]
     [InlineData("en")]
     [InlineData("ko")]
     [InlineData("ru")]
     [InlineData("vi")]
     public void The_tutorial_steps_in_a_window(string strLocale)
     {
-        string folder = Environment.GetEnvironmentVariable(TutorialShotTheoryAttribute.strVariable)!;
+        string folder = Environment.GetEnvironmentVariable(strVariable)!;
         using var walk = new WalkHost();
         var gm = walk.Gm;
         gm.nCurStage = 1;
